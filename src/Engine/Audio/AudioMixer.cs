@@ -54,9 +54,11 @@ public static class AudioMixer
         var channels = Channels;
         var frames = output.Length / channels;
         var rate = SampleRate;
-        foreach (var source in Active.ToArray())
+        // Backwards: a source that ends removes itself from the list.
+        for (var i = Active.Count - 1; i >= 0; i--)
         {
-            if (!source.IsPlaying || source.Clip is not { } clip)
+            var source = Active[i];
+            if (!Audible(source, out var clip))
             {
                 continue;
             }
@@ -81,9 +83,10 @@ public static class AudioMixer
     public static void Advance(int frames)
     {
         var rate = SampleRate;
-        foreach (var source in Active.ToArray())
+        for (var i = Active.Count - 1; i >= 0; i--)
         {
-            if (source.IsPlaying && source.Clip is { } clip)
+            var source = Active[i];
+            if (Audible(source, out var clip))
             {
                 Move(source, clip, frames, rate);
             }
@@ -120,6 +123,19 @@ public static class AudioMixer
     {
         Active.Clear();
         Recording?.Clear();
+    }
+
+    /// <summary>True for a source to mix now; a source destroyed before it was ever created is dropped here.</summary>
+    private static bool Audible(AudioSource source, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
+    {
+        clip = source.Clip;
+        if (source.IsDestroyed)
+        {
+            source.Stop();
+            return false;
+        }
+
+        return source.IsPlaying && clip != null;
     }
 
     private static void Move(AudioSource source, AudioClip clip, int frames, int rate)
