@@ -27,7 +27,8 @@ trap 'rm -rf "$tmp"' EXIT
 python3 "$tools/sfx/music.py" "$tmp"
 for wav in "$tmp"/*.wav; do
   name="$(basename "$wav" .wav)"
-  oggenc -Q -q 2 -o "$audio/BGM/$name.ogg" "$wav"
+  # a fixed stream serial keeps reruns byte-identical
+  oggenc -Q -q 2 -s 1 -o "$audio/BGM/$name.ogg" "$wav"
 done
 
 echo "== language tables and sprites"

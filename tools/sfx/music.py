@@ -135,7 +135,7 @@ _DRUM_CACHE = {}
 def drum(kind):
     if kind in _DRUM_CACHE:
         return _DRUM_CACHE[kind]
-    rng = random.Random(hash(kind) & 0xFFFF)
+    rng = random.Random({"kick": 1, "snare": 2, "hat": 3, "open": 4}[kind])
     if kind == "kick":
         b = env_exp(tone(150, 0.22, "sine", freq_end=45), 14, attack=0.001)
     elif kind == "snare":
