@@ -18,8 +18,8 @@ while IFS=$'\t' read -r name text _subtitle; do
   [[ -z "$name" || "$name" == \#* ]] && continue
   [[ "$text" == \!* ]] && continue   # synthesized by the effect generator
   espeak-ng -v "$voice" -s "$speed" -p "$pitch" -w "$tmp/raw.wav" -- "$text"
-  # mono 22050 Hz 16-bit, rumble cut, silence trimmed at both ends, normalized, tiny pads
-  sox "$tmp/raw.wav" -r 22050 -c 1 -b 16 "$tmp/clip.wav" \
+  # no dither (-D) so reruns are byte-identical; mono 22050 Hz 16-bit, rumble cut, silence trimmed at both ends, normalized, tiny pads
+  sox -D "$tmp/raw.wav" -r 22050 -c 1 -b 16 "$tmp/clip.wav" \
     highpass 90 \
     silence 1 0.01 -45d reverse silence 1 0.01 -45d reverse \
     norm -1 pad 0.03 0.06
