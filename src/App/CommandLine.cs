@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace AnimalDiner.App;
+
+/// <summary>The parsed command line; unknown switches are an error so typos do not pass silently.</summary>
+public sealed record CommandLine
+{
+    public string? Lang { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool FullScreen { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Headless { get; init; }
+
+    public float? Seconds { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public string? Dish { get; init; }
+
+    public string? ScreenshotTour { get; init; }
+
+    public bool Bench { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public string? HostVideo { get; init; }
+
+    public static CommandLine Parse(string[] args)
+    {
+        var cl = new CommandLine();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Length)
+                {
+                    throw new ArgumentException($"{a} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            cl = a switch
+            {
+                "--lang" => cl with { Lang = Value() },
+                "--data-dir" => cl with { DataDir = Value() },
+                "--fullscreen" => cl with { FullScreen = true },
+                "--scene" => cl with { Scene = Value() },
+                "--headless" => cl with { Headless = true },
+                "--seconds" => cl with { Seconds = float.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--autoplay" => cl with { Autoplay = true },
+                "--dish" => cl with { Dish = Value() },
+                "--screenshot-tour" => cl with { ScreenshotTour = Value() },
+                "--bench" => cl with { Bench = true },
+                "--verbose" => cl with { Verbose = true },
+                "--host-video" => cl with { HostVideo = Value() },
+                "--help" or "-h" => throw new HelpRequested(),
+                _ => throw new ArgumentException($"unknown switch {a}"),
+            };
+        }
+
+        if (cl.Lang is not (null or "zh" or "en"))
+        {
+            throw new ArgumentException("--lang must be zh or en");
+        }
+
+        if (cl.HostVideo is not (null or "ok" or "fail" or "loadfail"))
+        {
+            throw new ArgumentException("--host-video must be ok, fail or loadfail");
+        }
+
+        return cl;
+    }
+
+    public const string Usage =
+        "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
+        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--verbose]";
+
+    public sealed class HelpRequested : Exception
+    {
+    }
+}

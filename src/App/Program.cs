@@ -1,0 +1,67 @@
+using AnimalDiner.App;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.scenes;
+
+CommandLine cl;
+try
+{
+    cl = CommandLine.Parse(args);
+}
+catch (CommandLine.HelpRequested)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+catch (Exception ex) when (ex is ArgumentException or FormatException)
+{
+    Console.Error.WriteLine(ex.Message);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+
+EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+GameScenes.RegisterAll();
+var first = cl.Scene ?? GameScenes.FirstScene;
+if (!SceneManager.IsRegistered(first))
+{
+    Console.Error.WriteLine($"unknown scene {first}; known: {string.Join(", ", SceneManager.SceneNames)}");
+    EngineRuntime.Shutdown();
+    return 2;
+}
+
+var exitCode = 0;
+try
+{
+    if (cl.Headless)
+    {
+        var host = new HeadlessHost();
+        SceneManager.LoadImmediately(first);
+        host.RunRealSeconds(cl.Seconds ?? 10f);
+    }
+    else
+    {
+        using var host = new RaylibHost();
+        host.Open(fullScreen: cl.FullScreen);
+        SceneManager.LoadImmediately(first);
+        var started = DateTime.UtcNow;
+        if (cl.Seconds is { } s)
+        {
+            host.AfterFrame = () => (DateTime.UtcNow - started).TotalSeconds < s;
+        }
+
+        host.Run();
+    }
+}
+catch (Exception ex)
+{
+    Log.Error("fatal: " + ex);
+    exitCode = 1;
+}
+finally
+{
+    EngineRuntime.Shutdown();
+}
+
+return exitCode;

@@ -1,0 +1,14 @@
+namespace AnimalDiner.Engine.Core;
+
+/// <summary>Start-up settings shared by every backend.</summary>
+public sealed record EngineOptions
+{
+    public string? DataDir { get; init; }
+
+    public string? ResourceRoot { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>Write the log file under logs/ in the data folder.</summary>
+    public bool LogToFile { get; init; } = true;
+}

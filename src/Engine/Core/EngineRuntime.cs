@@ -1,0 +1,55 @@
+using AnimalDiner.Engine.Platform;
+
+namespace AnimalDiner.Engine.Core;
+
+/// <summary>Start-up and shut-down of the engine's services, the same for window, headless and tests.</summary>
+public static class EngineRuntime
+{
+    private static readonly List<Action> Installers = new();
+
+    public static bool IsStarted { get; private set; }
+
+    /// <summary>Engine modules (physics, tweens, audio, UI) add themselves here; they run on every start.</summary>
+    public static void AddInstaller(Action install)
+    {
+        Installers.Add(install);
+        if (IsStarted)
+        {
+            install();
+        }
+    }
+
+    public static void Start(EngineOptions options)
+    {
+        Log.Verbose = options.Verbose;
+        DataFolder.Configure(options.DataDir);
+        if (options.ResourceRoot != null)
+        {
+            Resources.Root = options.ResourceRoot;
+        }
+
+        if (options.LogToFile)
+        {
+            Log.OpenFile(DataFolder.Path);
+        }
+
+        Prefs.Unload();
+        Prefs.Install();
+        foreach (var install in Installers.ToArray())
+        {
+            install();
+        }
+
+        IsStarted = true;
+        Log.Info($"engine started; data folder {DataFolder.Path}; resources {Resources.Root}");
+    }
+
+    /// <summary>Saves what must survive and closes the log.</summary>
+    public static void Shutdown()
+    {
+        Prefs.Save();
+        Log.Info("engine stopped");
+        Log.CloseFile();
+        IsStarted = false;
+    }
+}

@@ -1,0 +1,347 @@
+using System.Diagnostics;
+
+namespace AnimalDiner.Engine.Core;
+
+/// <summary>
+/// The frame loop every backend drives: one <see cref="Tick"/> per frame. It owns the lists of live components,
+/// first-frame and destruction queues, and the engine systems registered per stage.
+/// </summary>
+public static partial class GameLoop
+{
+    private static readonly List<Component> UpdateList = new();
+    private static readonly List<Component> PhysicsList = new();
+    private static readonly List<Component> LateList = new();
+    private static readonly List<Component> AllCreated = new();
+    private static readonly List<Component> PendingStart = new();
+    private static readonly List<Component> PendingCreate = new();
+    private static readonly List<object> DestroyQueue = new();
+    private static readonly List<(object Target, double Due)> DelayedDestroy = new();
+    private static readonly Dictionary<FrameStage, List<(int Order, string Name, Action Run)>> Systems = new();
+    private static readonly Dictionary<Type, (bool Frame, bool Physics, bool Late)> OverrideCache = new();
+    private static int buildDepth;
+    private static bool listsNeedCompaction;
+
+    /// <summary>Raised by <see cref="ResetAll"/> so engine modules can drop their per-run state.</summary>
+    public static event Action? Resetting;
+
+    /// <summary>Seconds of engine work in the last frame (everything but the Render stage).</summary>
+    public static double LastFrameWorkSeconds { get; private set; }
+
+    /// <summary>Physics steps run in the last frame.</summary>
+    public static int LastFramePhysicsSteps { get; private set; }
+
+    public static int LiveComponentCount => AllCreated.Count;
+
+    /// <summary>Registers an engine system at a stage; a system of the same name is replaced.</summary>
+    public static void AddSystem(FrameStage stage, string name, Action run, int order = 0)
+    {
+        if (!Systems.TryGetValue(stage, out var list))
+        {
+            list = new List<(int, string, Action)>();
+            Systems[stage] = list;
+        }
+
+        list.RemoveAll(s => s.Name == name);
+        list.Add((order, name, run));
+        list.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public static void RemoveSystem(FrameStage stage, string name)
+    {
+        if (Systems.TryGetValue(stage, out var list))
+        {
+            list.RemoveAll(s => s.Name == name);
+        }
+    }
+
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> real seconds.</summary>
+    public static void Tick(double realDelta)
+    {
+        var watch = Stopwatch.StartNew();
+        Time.BeginFrame(realDelta);
+        RunPendingStarts();
+        RunSystems(FrameStage.Input);
+        RunPendingStarts();
+
+        var steps = Time.TakePhysicsSteps();
+        LastFramePhysicsSteps = steps;
+        for (var i = 0; i < steps; i++)
+        {
+            Time.InPhysicsStep = true;
+            try
+            {
+                CallEach(PhysicsList, static c => c.OnPhysicsStep(), needsStart: true);
+                RunSystems(FrameStage.PhysicsStep);
+            }
+            finally
+            {
+                Time.AdvanceFixedTime();
+                Time.InPhysicsStep = false;
+            }
+
+            RunPendingStarts();
+        }
+
+        RunPendingStarts();
+        CallEach(UpdateList, static c => c.OnFrame(), needsStart: true);
+        RunSystems(FrameStage.Update);
+        Timing.Scheduler.ResumeFrame();
+        CallEach(LateList, static c => c.OnLateFrame(), needsStart: true);
+        RunSystems(FrameStage.LateUpdate);
+        var work = watch.Elapsed.TotalSeconds;
+        var renderStart = watch.Elapsed.TotalSeconds;
+        RunSystems(FrameStage.Render);
+        var renderEnd = watch.Elapsed.TotalSeconds;
+        EndOfFrame();
+        LastFrameWorkSeconds = work + (watch.Elapsed.TotalSeconds - renderEnd);
+        _ = renderStart;
+    }
+
+    /// <summary>Destroys everything (kept objects too), clears queues and systems' state; for tests and restarts.</summary>
+    public static void ResetAll()
+    {
+        foreach (var root in SceneManager.AllRoots().ToArray())
+        {
+            DestroyNow(root);
+        }
+
+        PendingCreate.Clear();
+        PendingStart.Clear();
+        DestroyQueue.Clear();
+        DelayedDestroy.Clear();
+        UpdateList.Clear();
+        PhysicsList.Clear();
+        LateList.Clear();
+        AllCreated.Clear();
+        buildDepth = 0;
+        Timing.Scheduler.Reset();
+        SceneManager.Reset();
+        Time.Reset();
+        Resetting?.Invoke();
+    }
+
+    /// <summary>
+    /// Opens a build: components added until the outermost build closes get their creation callbacks
+    /// afterwards, in the order they were added.
+    /// </summary>
+    public static IDisposable BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope();
+    }
+
+    internal static void ComponentAdded(Component c)
+    {
+        if (buildDepth > 0)
+        {
+            PendingCreate.Add(c);
+            return;
+        }
+
+        RefreshEnabled(c);
+    }
+
+    /// <summary>Creates the component on its first activation and fires enable/disable transitions.</summary>
+    internal static void RefreshEnabled(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        var obj = c.SceneObject;
+        if (!c.created)
+        {
+            if (!obj.ActiveInHierarchy || (buildDepth > 0 && PendingCreate.Contains(c)))
+            {
+                return;
+            }
+
+            Create(c);
+            return;
+        }
+
+        var want = c.IsActiveAndEnabled;
+        if (want == c.enabledCallbackState)
+        {
+            return;
+        }
+
+        c.enabledCallbackState = want;
+        if (want)
+        {
+            Safe(c, static x => x.OnEnabled());
+            if (!c.started && !PendingStart.Contains(c))
+            {
+                PendingStart.Add(c);
+            }
+        }
+        else
+        {
+            Safe(c, static x => x.OnDisabled());
+            if (!obj.ActiveInHierarchy)
+            {
+                Timing.Scheduler.StopAll(c);
+            }
+        }
+    }
+
+    private static void Create(Component c)
+    {
+        c.created = true;
+        AllCreated.Add(c);
+        var o = Overrides(c.GetType());
+        if (o.Frame)
+        {
+            UpdateList.Add(c);
+        }
+
+        if (o.Physics)
+        {
+            PhysicsList.Add(c);
+        }
+
+        if (o.Late)
+        {
+            LateList.Add(c);
+        }
+
+        Safe(c, static x => x.OnCreated());
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+
+        if (c.IsActiveAndEnabled && !c.enabledCallbackState)
+        {
+            c.enabledCallbackState = true;
+            Safe(c, static x => x.OnEnabled());
+            PendingStart.Add(c);
+        }
+    }
+
+    private static void CloseBuild()
+    {
+        buildDepth--;
+        if (buildDepth > 0)
+        {
+            return;
+        }
+
+        while (PendingCreate.Count > 0)
+        {
+            var batch = PendingCreate.ToArray();
+            PendingCreate.Clear();
+            foreach (var c in batch)
+            {
+                if (!c.created && !c.IsDestroyed)
+                {
+                    RefreshEnabled(c);
+                }
+            }
+        }
+    }
+
+    private static void RunPendingStarts()
+    {
+        if (PendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var batch = PendingStart.ToArray();
+        PendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed || c.started)
+            {
+                continue;
+            }
+
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            c.started = true;
+            Safe(c, static x => x.OnFirstFrame());
+        }
+    }
+
+    private static void CallEach(List<Component> list, Action<Component> call, bool needsStart)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.IsDestroyed || !c.IsActiveAndEnabled || (needsStart && !c.started))
+            {
+                continue;
+            }
+
+            Safe(c, call);
+        }
+    }
+
+    internal static void RunSystems(FrameStage stage)
+    {
+        if (!Systems.TryGetValue(stage, out var list))
+        {
+            return;
+        }
+
+        foreach (var s in list.ToArray())
+        {
+            try
+            {
+                s.Run();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"engine system {s.Name} failed: {ex}");
+            }
+        }
+    }
+
+    internal static void Safe(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name} on {c.Name}: {ex}");
+        }
+    }
+
+    private static (bool Frame, bool Physics, bool Late) Overrides(Type t)
+    {
+        if (OverrideCache.TryGetValue(t, out var o))
+        {
+            return o;
+        }
+
+        static bool Has(Type t, string name) =>
+            t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)?.DeclaringType != typeof(Component);
+        o = (Has(t, nameof(Component.OnFrame)), Has(t, nameof(Component.OnPhysicsStep)), Has(t, nameof(Component.OnLateFrame)));
+        OverrideCache[t] = o;
+        return o;
+    }
+
+    private sealed class BuildScope : IDisposable
+    {
+        private bool disposed;
+
+        public void Dispose()
+        {
+            if (disposed)
+            {
+                return;
+            }
+
+            disposed = true;
+            CloseBuild();
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+
+namespace AnimalDiner.Engine.Core;
+
+/// <summary>
+/// The engine's debug log: an in-memory record (read by tests), the console when verbose, and a file
+/// under logs/ in the data folder once <see cref="OpenFile"/> is called.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<LogEntry> Records = new();
+    private static StreamWriter? file;
+
+    /// <summary>Echo every line to the console.</summary>
+    public static bool Verbose { get; set; }
+
+    /// <summary>At most this many lines are kept in memory; older ones are dropped first.</summary>
+    public static int MemoryCapacity { get; set; } = 20000;
+
+    public static string? FilePath { get; private set; }
+
+    public static event Action<LogEntry>? Written;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, Time.UnscaledTime, Time.FrameCount);
+        lock (Gate)
+        {
+            Records.Add(entry);
+            if (Records.Count > MemoryCapacity)
+            {
+                Records.RemoveRange(0, Records.Count - MemoryCapacity);
+            }
+
+            var line = Format(entry);
+            file?.WriteLine(line);
+            if (Verbose || level == LogLevel.Error)
+            {
+                var stream = level >= LogLevel.Warning ? Console.Error : Console.Out;
+                stream.WriteLine(line);
+            }
+        }
+
+        Written?.Invoke(entry);
+    }
+
+    /// <summary>A copy of the lines kept in memory.</summary>
+    public static IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Records.ToArray();
+            }
+        }
+    }
+
+    public static bool Contains(string text) => Entries.Any(e => e.Message.Contains(text, StringComparison.Ordinal));
+
+    public static void ClearMemory()
+    {
+        lock (Gate)
+        {
+            Records.Clear();
+        }
+    }
+
+    /// <summary>Starts writing to logs/animal-diner-&lt;timestamp&gt;.log in the given folder.</summary>
+    public static void OpenFile(string dataFolder)
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+            var dir = Path.Combine(dataFolder, "logs");
+            Directory.CreateDirectory(dir);
+            var name = "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log";
+            FilePath = Path.Combine(dir, name);
+            file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            {
+                AutoFlush = true,
+            };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+        }
+    }
+
+    private static void CloseFileLocked()
+    {
+        file?.Dispose();
+        file = null;
+    }
+
+    private static string Format(LogEntry e) =>
+        string.Create(CultureInfo.InvariantCulture, $"[{e.UnscaledTime,9:F3} #{e.Frame}] {e.Level.ToString().ToUpperInvariant()} {e.Message}");
+}

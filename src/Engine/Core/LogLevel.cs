@@ -1,0 +1,9 @@
+namespace AnimalDiner.Engine.Core;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,20 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
+
+namespace AnimalDiner.Engine.Headless;
+
+/// <summary>Starts a clean engine for one test or bot run: nothing loaded, a data folder of its own, memory log.</summary>
+public static class EngineHarness
+{
+    /// <summary>Resets every engine service and returns a headless host; the data folder is a fresh temp folder unless given.</summary>
+    public static HeadlessHost StartFresh(string? dataDir = null, int seed = 12345)
+    {
+        GameLoop.ResetAll();
+        Input.Reset();
+        Log.ClearMemory();
+        GameRandom.Seed(seed);
+        dataDir ??= Path.Combine(Path.GetTempPath(), "animal-diner-test-" + Guid.NewGuid().ToString("N"));
+        EngineRuntime.Start(new EngineOptions { DataDir = dataDir, LogToFile = false });
+        return new HeadlessHost();
+    }
+}
