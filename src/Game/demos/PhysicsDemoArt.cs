@@ -18,7 +18,7 @@ public static class PhysicsDemoArt
     public const string Bob = "demo/physics/bob";
     public const string Title = "demo/physics/title";
 
-    /// <summary>Ramp outline in world units, centred like its sprite (300 × 200 pixels).</summary>
+    /// <summary>Ramp outline in world units, centred like its sprite (3 × 2 units inside a padded canvas).</summary>
     public static readonly Vector2[] RampOutline = { new(-1.5f, -1f), new(1.5f, -1f), new(-1.5f, 1f) };
 
     private static readonly ArtStroke Outline = new(Color.FromHex("#5a3a1e"), 5f);
@@ -41,8 +41,8 @@ public static class PhysicsDemoArt
         }));
         ArtCatalog.Register(Ground, ArtRecipe.Vector(1800, 60, c =>
             c.RoundRect(2, 2, 1796, 56, 18, ArtFill.Vertical("#8fd16a", "#4f9a3a"), new ArtStroke(Color.FromHex("#2f6a24"), 4f))));
-        ArtCatalog.Register(Ramp, ArtRecipe.Vector(300, 200, c =>
-            c.Path("M 3 197 L 297 197 L 3 3 Z", ArtFill.Vertical("#d9b48a", "#a9784a"), Outline)));
+        ArtCatalog.Register(Ramp, ArtRecipe.Vector(320, 220, c =>
+            c.Path("M 13 207 L 307 207 L 13 13 Z", ArtFill.Vertical("#d9b48a", "#a9784a"), Outline)));
         ArtCatalog.Register(Zone, ArtRecipe.Vector(300, 140, c =>
             c.RoundRect(3, 3, 294, 134, 24, ArtFill.Solid(Color.White), new ArtStroke(Color.White.WithAlpha(0.9f), 6f))));
         ArtCatalog.Register(Rope, ArtRecipe.Vector(100, 8, c => c.RoundRect(0, 1, 100, 6, 3, ArtFill.Solid("#6b4a2f"))));

@@ -42,12 +42,11 @@ public class ContactEventTests
         ball.Transform.Position = new Vector3(0, 3, 0);
         ball.AddComponent<CircleCollider2D>().Radius = 0.25f;
         Body(ball);
-        var still = Box("still", new Vector2(1.5f, 0), Vector2.One); // static, overlapping the static trigger
+        Box("still", new Vector2(1.5f, 0), Vector2.One); // static, overlapping the static trigger
         host.RunSeconds(2f);
 
         Assert.Equal(new[] { "TriggerBegin:ball", "TriggerEnd:ball" }, zoneLog.Events);
         Assert.True(ball.XY().Y < -2f);
-        _ = still;
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
+using AnimalDiner.Engine.Rendering;
 using static AnimalDiner.Engine.Tests.Physics.PhysicsFixture;
 
 namespace AnimalDiner.Engine.Tests.Physics;
@@ -20,27 +21,30 @@ public class QueryTests
         Assert.Same(back.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(-0.9f, 0)));
         Assert.Equal(new[] { "front", "back" }, Physics2D.OverlapPointAll(Vector2.Zero).Select(c => c.SceneObject.Name));
 
-        // A renderer's sorting beats depth.
-        back.AddComponent<FakeRenderer>().Order = 5;
+        // A renderer's sorting beats depth: order within a layer, then the layer itself.
+        back.AddComponent<SpriteRenderer>().SortingOrder = 5;
         Assert.Same(back.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
-        front.AddComponent<FakeRenderer>().Rank = 1;
+        front.AddComponent<SpriteRenderer>().SortingLayerName = "Foreground";
         Assert.Same(front.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
+
+        // Other drawn things (skeletons) take part through IDrawOrder.
+        back.AddComponent<FakeDrawn>().Rank = SortingLayers.IndexOf("Front");
+        Assert.Same(back.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
     }
 
     [Fact]
     public void EqualDepthFallsBackToHierarchyOrderAndChildRendererSortingComesFromParent()
     {
         Start();
-        var first = Box("first", Vector2.Zero, Vector2.One);
+        Box("first", Vector2.Zero, Vector2.One);
         var second = Box("second", Vector2.Zero, Vector2.One);
         Assert.Same(second.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
 
         var sprite = new SceneObject("sprite");
-        sprite.AddComponent<FakeRenderer>().Order = 3;
+        sprite.AddComponent<SpriteRenderer>().SortingOrder = 3;
         var touchArea = Box("touch", Vector2.Zero, Vector2.One);
         touchArea.Transform.SetParent(sprite.Transform);
         Assert.Same(touchArea.GetComponent<Collider2D>(), Physics2D.OverlapPoint(Vector2.Zero));
-        _ = first;
     }
 
     [Fact]
@@ -92,7 +96,7 @@ public class QueryTests
         Assert.Null(Physics2D.OverlapCircle(new Vector2(4.5f, 0), 0.5f));
     }
 
-    private sealed class FakeRenderer : Component, IDrawOrder
+    private sealed class FakeDrawn : Component, IDrawOrder
     {
         public int Rank { get; set; }
 

@@ -35,7 +35,7 @@ public static class PhysicsDemoScene
 
         for (var i = 0; i < 4; i++)
         {
-            var crate = Sprite("Crate " + (i + 1), PhysicsDemoArt.Crate, new Vector2(4.2f + (i * 0.15f), -3.2f + (i * 1.1f)), rotation: i * 12f);
+            var crate = Sprite("Crate " + (i + 1), PhysicsDemoArt.Crate, new Vector2(5f + (i * 0.08f), -3.4f + (i * 0.95f)));
             crate.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
             crate.AddComponent<Rigidbody2D>().Mass = 2f;
         }
@@ -63,7 +63,6 @@ public static class PhysicsDemoScene
                 ? Ball("Beach ball", PhysicsDemoArt.BeachBall, Vector2.Zero, 0.45f, 0.9f, 0.5f)
                 : Ball("Basketball", PhysicsDemoArt.Ball, Vector2.Zero, 0.35f, 0.75f, 1f);
         });
-        _ = scene;
     }
 
     private static SceneObject Sprite(string name, string sprite, Vector2 at, int order = 0, float rotation = 0f)
