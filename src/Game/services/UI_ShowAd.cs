@@ -98,14 +98,7 @@ public sealed partial class UI_ShowAd : Singleton<UI_ShowAd>
 
     protected override void OnCreated()
     {
-        if (exists && Instance != this)
-        {
-            Enabled = false;
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-
-        SceneObject.KeepAcrossLoads(SceneObject);
+        KeptSingleton.Claim(this);
     }
 
     protected override void OnFirstFrame()
