@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.services;
 
 CommandLine cl;
 try
@@ -23,6 +24,7 @@ catch (Exception ex) when (ex is ArgumentException or FormatException)
 
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
 GameScenes.RegisterAll();
+DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
 {
@@ -44,6 +46,8 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
+        SafeLink.Opener = new SystemBrowser();
+        DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
         var started = DateTime.UtcNow;
         if (cl.Seconds is { } s)
