@@ -23,6 +23,13 @@ catch (Exception ex) when (ex is ArgumentException or FormatException)
 }
 
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+if (cl.AudioCheck != null)
+{
+    var checkResult = AudioCheck.Run(cl.AudioCheck, cl.Seconds ?? 1.5f);
+    EngineRuntime.Shutdown();
+    return checkResult;
+}
+
 GameScenes.RegisterAll();
 DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;

@@ -31,6 +31,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         open = true;
+        RaylibAudioDevice.Install();
         UpdateScreenSize();
     }
 
@@ -62,6 +63,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (open)
         {
+            RaylibAudioDevice.Shutdown();
             Raylib.CloseWindow();
             open = false;
         }
