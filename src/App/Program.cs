@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.services;
 
 CommandLine cl;
 try
@@ -30,6 +31,7 @@ if (cl.AudioCheck != null)
 }
 
 GameScenes.RegisterAll();
+DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
 {
@@ -69,6 +71,8 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
+        SafeLink.Opener = new SystemBrowser();
+        DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
         var started = DateTime.UtcNow;
         if (cl.Seconds is { } s)
