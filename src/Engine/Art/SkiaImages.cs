@@ -1,0 +1,75 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
+using SkiaSharp;
+
+namespace AnimalDiner.Engine.Art;
+
+/// <summary>Skia bitmaps to engine textures (premultiplied RGBA8) and PNG files to textures.</summary>
+public static class SkiaImages
+{
+    public static readonly SKImageInfo Format = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>Paints on a transparent bitmap of the given size and returns it as a texture.</summary>
+    public static Texture2D Render(string name, int width, int height, Action<SKCanvas> paint)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        using var bitmap = new SKBitmap(Format.WithSize(width, height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+            canvas.Flush();
+        }
+
+        return ToTexture(name, bitmap);
+    }
+
+    public static Texture2D ToTexture(string name, SKBitmap bitmap)
+    {
+        if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Premul)
+        {
+            return Texture2D.FromPixels(name, bitmap.Width, bitmap.Height, bitmap.Bytes);
+        }
+
+        using var converted = new SKBitmap(Format.WithSize(bitmap.Width, bitmap.Height));
+        using (var canvas = new SKCanvas(converted))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawBitmap(bitmap, 0, 0);
+        }
+
+        return Texture2D.FromPixels(name, converted.Width, converted.Height, converted.Bytes);
+    }
+
+    /// <summary>Decodes a PNG (or any format Skia reads) into a texture; null with a log line on failure.</summary>
+    public static Texture2D? LoadFile(string file, string name)
+    {
+        try
+        {
+            using var bitmap = SKBitmap.Decode(file);
+            if (bitmap == null)
+            {
+                Log.Error($"image could not be decoded: {file}");
+                return null;
+            }
+
+            return ToTexture(name, bitmap);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"image could not be read: {file}: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Writes a texture's pixels as a PNG (tools and tests).</summary>
+    public static void SavePng(Texture2D texture, string file)
+    {
+        var pixels = texture.Pixels.ToArray();
+        using var bitmap = new SKBitmap(Format.WithSize(texture.Width, texture.Height));
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, data.ToArray());
+    }
+}
