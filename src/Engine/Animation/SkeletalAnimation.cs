@@ -21,6 +21,7 @@ public sealed partial class SkeletalAnimation : Component
     private Transform[] boneTransforms = Array.Empty<Transform>();
     private SkeletonAnimationState? state;
     private int sortingOrder;
+    private string sortingLayerName = Rendering.SortingLayers.Default;
     private bool playedOnce;
 
     /// <summary>Raised once when all requested cycles of an animation have played; carries its name.</summary>
@@ -56,6 +57,19 @@ public sealed partial class SkeletalAnimation : Component
         set
         {
             sortingOrder = value;
+            foreach (var s in slots)
+            {
+                s.Refresh();
+            }
+        }
+    }
+
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
             foreach (var s in slots)
             {
                 s.Refresh();

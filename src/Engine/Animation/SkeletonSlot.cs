@@ -1,4 +1,6 @@
+using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
 
 namespace AnimalDiner.Engine.Animation;
 
@@ -9,6 +11,8 @@ namespace AnimalDiner.Engine.Animation;
 /// </summary>
 public sealed class SkeletonSlot
 {
+    private readonly Sprite?[] sprites;
+    private readonly bool[] resolved;
     private int displayIndex;
     private Color color;
 
@@ -19,7 +23,13 @@ public sealed class SkeletonSlot
         DrawIndex = drawIndex;
         displayIndex = data.DisplayIndex;
         color = data.Color;
+        sprites = new Sprite?[data.Displays.Count];
+        resolved = new bool[data.Displays.Count];
+        Renderer = obj.AddComponent<SpriteRenderer>();
     }
+
+    /// <summary>Draws the current display; hidden (disabled) while no display shows.</summary>
+    public SpriteRenderer Renderer { get; }
 
     public string Name => Data.Name;
 
@@ -84,6 +94,26 @@ public sealed class SkeletonSlot
             t.LocalScale = new System.Numerics.Vector3(display.Scale, 1f);
         }
 
-        SlotView.Apply(this);
+        Renderer.Sprite = display == null ? null : SpriteOf(displayIndex);
+        Renderer.Enabled = Renderer.Sprite != null;
+        Renderer.Color = color;
+        if (Owner != null)
+        {
+            Renderer.SortingOrder = Owner.SortingOrder;
+            Renderer.SortingLayerName = Owner.SortingLayerName;
+        }
+    }
+
+    // sprites come from the art catalog on first show; a missing one is logged there once and stays empty
+    private Sprite? SpriteOf(int index)
+    {
+        if (!resolved[index])
+        {
+            resolved[index] = true;
+            var d = Data.Displays[index];
+            sprites[index] = d.Sprite ?? ArtCatalog.GetSprite(d.SpriteName);
+        }
+
+        return sprites[index];
     }
 }

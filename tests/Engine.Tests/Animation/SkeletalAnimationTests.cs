@@ -1,6 +1,7 @@
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Rendering;
 
 namespace AnimalDiner.Engine.Tests.Animation;
 
@@ -148,6 +149,28 @@ public class SkeletalAnimationTests
         Assert.InRange(mid, 20f, 30f);
         host.RunSeconds(0.5f);
         Assert.Equal(10f, skel.FindBone("leg")!.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void SlotsDrawTheirDisplayWithTheSkeletonsSortingOrder()
+    {
+        var dot = Sprite.Create(Texture2D.White);
+        var data = new SkeletonBuilder("lamp")
+            .Bone("root")
+            .Slot("bulb", "root", 0, Color.White, new SlotDisplayData(dot), new SlotDisplayData(dot, scale: 2f))
+            .Animation("Blink", 1f, a => a.Display("bulb", (0f, 0), (0.5f, -1)).Color("bulb", (0f, Color.White), (1f, Color.Black)))
+            .Build();
+        var skel = new SceneObject("lamp").AddComponent<SkeletalAnimation>().Setup(data);
+        skel.SortingOrder = 7;
+        var slot = skel.GetSlot("bulb")!;
+        Assert.Same(dot, slot.Renderer.Sprite);
+        Assert.True(slot.Renderer.Enabled);
+        Assert.Equal(7, slot.Renderer.SortingOrder);
+        skel.SetSlotDisplayIndex("bulb", 1);
+        Assert.Equal(2f, slot.SceneObject.Transform.LocalScale.X);
+        skel.GoToProgress("Blink", 0.75f);
+        Assert.False(slot.Renderer.Enabled);
+        Assert.Equal(0.25f, slot.Renderer.Color.R, 3);
     }
 
     [Fact]
