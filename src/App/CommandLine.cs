@@ -29,6 +29,9 @@ public sealed record CommandLine
 
     public string? HostVideo { get; init; }
 
+    /// <summary>Plays this clip (file or resource path) through the sound device, with no window, then exits.</summary>
+    public string? AudioCheck { get; init; }
+
     public static CommandLine Parse(string[] args)
     {
         var cl = new CommandLine();
@@ -59,6 +62,7 @@ public sealed record CommandLine
                 "--bench" => cl with { Bench = true },
                 "--verbose" => cl with { Verbose = true },
                 "--host-video" => cl with { HostVideo = Value() },
+                "--audio-check" => cl with { AudioCheck = Value() },
                 "--help" or "-h" => throw new HelpRequested(),
                 _ => throw new ArgumentException($"unknown switch {a}"),
             };
@@ -79,7 +83,8 @@ public sealed record CommandLine
 
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
-        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--verbose]";
+        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--verbose]\n" +
+        "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window";
 
     public sealed class HelpRequested : Exception
     {

@@ -22,6 +22,13 @@ catch (Exception ex) when (ex is ArgumentException or FormatException)
 }
 
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+if (cl.AudioCheck != null)
+{
+    var checkResult = AudioCheck.Run(cl.AudioCheck, cl.Seconds ?? 1.5f);
+    EngineRuntime.Shutdown();
+    return checkResult;
+}
+
 GameScenes.RegisterAll();
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
@@ -39,6 +46,24 @@ try
         var host = new HeadlessHost();
         SceneManager.LoadImmediately(first);
         host.RunRealSeconds(cl.Seconds ?? 10f);
+    }
+    else if (cl.Bench)
+    {
+        using var host = new RaylibHost();
+        host.Open(uncapped: true);
+        DrawBenchmark.Run(host);
+    }
+    else if (cl.ScreenshotTour is { } tourDir)
+    {
+        using var host = new RaylibHost();
+        host.Open(fullScreen: cl.FullScreen);
+        var tour = new ScreenshotTour(host, tourDir);
+        if (tour.Start())
+        {
+            host.Run();
+        }
+
+        Console.WriteLine($"screenshot tour: {tour.Saved} PNG files in {Path.GetFullPath(tourDir)}");
     }
     else
     {

@@ -20,6 +20,12 @@ public sealed class Collision2D
 
     public Vector2 ContactPoint { get; }
 
+    /// <summary>Unit contact normal pointing from the other collider towards this one (zero when unknown).</summary>
+    public Vector2 Normal { get; init; }
+
+    /// <summary>The other collider's rigid body, if it has one.</summary>
+    public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
+
     public Core.SceneObject SceneObject => Collider.SceneObject;
 
     public Core.Transform Transform => Collider.Transform;

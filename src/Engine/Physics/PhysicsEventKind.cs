@@ -1,0 +1,9 @@
+namespace AnimalDiner.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerBegin,
+    TriggerEnd,
+    CollisionBegin,
+    CollisionEnd,
+}

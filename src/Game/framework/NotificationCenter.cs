@@ -1,0 +1,69 @@
+using AnimalDiner.Engine.Core;
+
+namespace AnimalDiner.Game.framework;
+
+/// <summary>
+/// A string-keyed event bus. Each name holds an immutable multicast of listeners, so a post walks the list
+/// as it was when the post began, whatever its listeners register or remove meanwhile.
+/// </summary>
+public class NotificationCenter
+{
+    protected Dictionary<string, EventListenerDelegate?> notifications = new();
+
+    public void RegisterObserver(string type, EventListenerDelegate? listener)
+    {
+        if (listener == null)
+        {
+            Log.Error("RegisterObserver:listener 不能为空");
+            return;
+        }
+
+        Log.Info("NotificationCenter: 添加监听 " + type);
+        notifications.TryGetValue(type, out var list);
+        notifications[type] = list + listener;
+    }
+
+    public void RemoveObserver(string type, EventListenerDelegate? listener)
+    {
+        if (listener == null)
+        {
+            Log.Error("RemoveObserver:listener 不能为空");
+            return;
+        }
+
+        Log.Info("NotificationCenter: 移除监听 " + type);
+        if (notifications.TryGetValue(type, out var list))
+        {
+            // Delegate removal drops the last registration equal to the listener (same target, same method).
+            notifications[type] = list - listener;
+        }
+    }
+
+    public void RemoveAllObservers() => notifications.Clear();
+
+    /// <summary>Calls the name's listeners in order; a failing listener aborts the post with its error inside.</summary>
+    public void PostNotification(NotifyEvent evt)
+    {
+        Log.Info("执行" + evt.Type);
+        if (!notifications.TryGetValue(evt.Type, out var list) || list == null)
+        {
+            return;
+        }
+
+        foreach (var listener in list.GetInvocationList())
+        {
+            try
+            {
+                ((EventListenerDelegate)listener)(evt);
+            }
+            catch (Exception ex)
+            {
+                throw new NotificationDispatchException("Error dispatching event" + evt.Type + ": " + ex.Message + " " + ex.StackTrace, ex);
+            }
+        }
+    }
+
+    /// <summary>How many registrations the name has now (0 for an unknown name).</summary>
+    public int ListenerCount(string type) =>
+        notifications.TryGetValue(type, out var list) && list != null ? list.GetInvocationList().Length : 0;
+}

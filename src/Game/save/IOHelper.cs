@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
+
+namespace AnimalDiner.Game.save;
+
+/// <summary>
+/// Save files: a record as compact JSON, enciphered with AES-256 (ECB, PKCS#7) and written as one line of
+/// standard Base64. Every write is atomic and keeps the previous file as &lt;name&gt;.bak; a read that fails
+/// falls back to that backup.
+/// </summary>
+public static class IOHelper
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly JsonSerializerOptions ReadOptions = new() { IncludeFields = true };
+
+    /// <summary>Files written through <see cref="CreateFile"/> since the process started (lets tests see "no write").</summary>
+    internal static int WriteCount { get; private set; }
+
+    public static bool IsFileExists(string fileName) => File.Exists(fileName);
+
+    public static bool IsDirectoryExists(string directoryName) => Directory.Exists(directoryName);
+
+    /// <summary>Replaces the file's whole text (UTF-8, no byte-order mark) atomically, keeping the old one as .bak.</summary>
+    public static void CreateFile(string filePath, string content)
+    {
+        AtomicFile.WriteAllBytes(filePath, Utf8.GetBytes(content), keepBackup: true);
+        WriteCount++;
+    }
+
+    public static void CreateDirectory(string directoryName)
+    {
+        if (!Directory.Exists(directoryName))
+        {
+            Directory.CreateDirectory(directoryName);
+        }
+    }
+
+    public static void SetData(string fileName, object pObject) =>
+        CreateFile(fileName, RijndaelEncrypt(SerializeObject(pObject), SaveCipherKey.Current));
+
+    public static T GetData<T>(string fileName)
+        where T : class => (T)GetData(fileName, typeof(T));
+
+    /// <summary>
+    /// Reads a record. A damaged file falls back to its .bak, which then replaces it (the damaged copy is moved
+    /// aside); when both fail a <see cref="SaveFileUnreadableException"/> is thrown.
+    /// </summary>
+    public static object GetData(string fileName, Type pType)
+    {
+        if (TryRead(fileName, pType, out var record, out var reason))
+        {
+            return record!;
+        }
+
+        var backup = fileName + ".bak";
+        if (File.Exists(backup) && TryRead(backup, pType, out record, out var backupReason))
+        {
+            var aside = File.Exists(fileName) ? MoveAside(fileName) : null;
+            AtomicFile.WriteAllBytes(fileName, File.ReadAllBytes(backup));
+            Log.Warning($"save file {Path.GetFileName(fileName)} unreadable ({reason}); restored from its backup"
+                + (aside != null ? $", damaged copy kept as {Path.GetFileName(aside)}" : string.Empty));
+            return record!;
+        }
+
+        throw new SaveFileUnreadableException(fileName, reason);
+    }
+
+    public static string SerializeObject(object pObject) => SaveJsonWriter.Write(pObject);
+
+    public static object? DeserializeObject(string pString, Type pType) => JsonSerializer.Deserialize(pString, pType, ReadOptions);
+
+    public static string RijndaelEncrypt(string pString, string pKey)
+    {
+        using var aes = CreateCipher(pKey);
+        return Convert.ToBase64String(aes.EncryptEcb(Utf8.GetBytes(pString), PaddingMode.PKCS7));
+    }
+
+    public static string RijndaelDecrypt(string pString, string pKey)
+    {
+        using var aes = CreateCipher(pKey);
+        return Utf8.GetString(aes.DecryptEcb(Convert.FromBase64String(pString), PaddingMode.PKCS7));
+    }
+
+    /// <summary>Renames a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; (kept for the player) and returns the new path.</summary>
+    public static string MoveAside(string filePath)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var target = filePath + ".corrupt-" + stamp;
+        for (var n = 1; File.Exists(target); n++)
+        {
+            target = filePath + ".corrupt-" + stamp + "-" + n;
+        }
+
+        File.Move(filePath, target);
+        return target;
+    }
+
+    /// <summary>Deletes temporary files left in the folder by writes that were cut off.</summary>
+    public static void RemoveUnfinishedWrites(string directoryName)
+    {
+        if (!Directory.Exists(directoryName))
+        {
+            return;
+        }
+
+        foreach (var temp in Directory.EnumerateFiles(directoryName, ".*.tmp"))
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (IOException ex)
+            {
+                Log.Warning($"could not remove unfinished write {Path.GetFileName(temp)}: {ex.Message}");
+            }
+        }
+    }
+
+    private static Aes CreateCipher(string key)
+    {
+        if (!SaveCipherKey.IsValid(key))
+        {
+            throw new ArgumentException("the save cipher key must be exactly 32 single-byte characters", nameof(key));
+        }
+
+        var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(key);
+        return aes;
+    }
+
+    private static bool TryRead(string path, Type type, out object? record, out string reason)
+    {
+        record = null;
+        try
+        {
+            var text = File.ReadAllText(path, Utf8);
+            record = DeserializeObject(RijndaelDecrypt(text, SaveCipherKey.Current), type);
+            reason = record == null ? "empty record" : string.Empty;
+            return record != null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException
+                                       or CryptographicException or ArgumentException or JsonException or NotSupportedException)
+        {
+            reason = ex.GetType().Name + ": " + ex.Message;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+#!/usr/bin/env bash
+# Plays a generated tone through the game's real sound device into a PulseAudio null sink, records the sink's
+# monitor and checks that the tone arrived: long enough, loud enough, at the right pitch on both channels.
+# Skips (exit 0) only when no PulseAudio server can be started on this machine; every other failure fails.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+app=src/App/bin/Release/net10.0/animal-diner
+[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+
+skip() {
+  echo "SKIPPED audio-sink: $*" >&2
+  exit 0
+}
+
+command -v pulseaudio >/dev/null || skip "pulseaudio is not installed (apt-get install -y pulseaudio pulseaudio-utils)"
+for tool in pactl parec python3; do
+  command -v "$tool" >/dev/null || { echo "audio-sink: $tool is missing" >&2; exit 1; }
+done
+
+work=$(mktemp -d)
+pa_pid=""
+rec_pid=""
+cleanup() {
+  [ -n "$rec_pid" ] && kill "$rec_pid" 2>/dev/null || true
+  [ -n "$pa_pid" ] && kill "$pa_pid" 2>/dev/null && wait "$pa_pid" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+# A private server with only a socket and a null sink: no session bus, no hardware, works as root.
+export HOME="$work" XDG_RUNTIME_DIR="$work" PULSE_SERVER="unix:$work/native"
+pulseaudio -n --daemonize=no --exit-idle-time=-1 --use-pid-file=no --disallow-exit --disable-shm=yes \
+  -L "module-native-protocol-unix socket=$work/native auth-anonymous=1" \
+  -L "module-null-sink sink_name=check rate=44100 channels=2" >"$work/pulse.log" 2>&1 &
+pa_pid=$!
+for _ in $(seq 50); do
+  pactl info >/dev/null 2>&1 && break
+  kill -0 "$pa_pid" 2>/dev/null || break
+  sleep 0.1
+done
+if ! pactl info >/dev/null 2>&1; then
+  tail -5 "$work/pulse.log" >&2 || true
+  skip "no PulseAudio server could be started here"
+fi
+pactl set-default-sink check
+
+# 440 Hz at 22050 Hz mono: the mixer must convert the rate and spread it to both channels.
+python3 - "$work/tone.wav" <<'PY'
+import math, struct, sys, wave
+rate = 22050
+with wave.open(sys.argv[1], "wb") as w:
+    w.setnchannels(1)
+    w.setsampwidth(2)
+    w.setframerate(rate)
+    w.writeframes(b"".join(struct.pack("<h", int(12000 * math.sin(2 * math.pi * 440 * i / rate))) for i in range(rate // 2)))
+PY
+
+parec -d check.monitor --format=s16le --rate=44100 --channels=2 --raw --latency-msec=20 >"$work/rec.raw" &
+rec_pid=$!
+# The null sink hands its monitor data in blocks up to a second late: wait for the stream to flow before
+# playing, and leave it time to deliver the end after.
+for _ in $(seq 50); do
+  [ -s "$work/rec.raw" ] && break
+  sleep 0.1
+done
+[ -s "$work/rec.raw" ] || { echo "audio-sink: parec recorded nothing from check.monitor" >&2; exit 1; }
+"$app" --audio-check "$work/tone.wav" --seconds 1.5 --data-dir "$work/data"
+sleep 2
+kill "$rec_pid"
+wait "$rec_pid" 2>/dev/null || true
+rec_pid=""
+
+python3 - "$work/rec.raw" <<'PY'
+import array, sys
+samples = array.array("h", open(sys.argv[1], "rb").read())
+rate, block = 44100, 441
+def check(channel, name):
+    data = samples[channel::2]
+    loud = [i for i in range(0, len(data) - block, block) if max(abs(x) for x in data[i:i + block]) > 1000]
+    seconds = len(loud) * block / rate
+    if seconds < 0.75:
+        sys.exit(f"audio-sink: only {seconds:.2f} s of sound on the {name} channel (recorded {len(data) / rate:.2f} s)")
+    seg = data[loud[0]:loud[-1] + block]
+    crossings = sum(1 for a, b in zip(seg, seg[1:]) if (a < 0) != (b < 0))
+    freq = crossings / 2 / (len(seg) / rate)
+    if not 418 <= freq <= 462:
+        sys.exit(f"audio-sink: heard {freq:.0f} Hz on the {name} channel, expected 440 Hz")
+    peak = max(abs(x) for x in seg)
+    print(f"audio-sink: {name}: {seconds:.2f} s of sound, {freq:.0f} Hz, peak {peak}")
+check(0, "left")
+check(1, "right")
+PY
+echo "audio-sink: passed"
