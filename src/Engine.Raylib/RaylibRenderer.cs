@@ -25,6 +25,9 @@ public sealed class RaylibRenderer : IDisposable
     public void DrawFrame()
     {
         FreeReleased();
+
+        // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
+        Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRl(RenderPipeline.WindowColor));
         var batches = 0;
         var passes = RenderPipeline.Passes;
