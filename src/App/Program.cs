@@ -57,7 +57,11 @@ if (!SceneManager.IsRegistered(first))
 var exitCode = 0;
 try
 {
-    if (cl.Autoplay && cl.Headless)
+    if (cl.Bench && cl.Headless)
+    {
+        exitCode = SceneBench.Run(cl.Scene);
+    }
+    else if (cl.Autoplay && cl.Headless)
     {
         exitCode = AutoplayRun.Headless(first, cl.Dish ?? "炒面");
     }
