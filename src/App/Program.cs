@@ -2,6 +2,7 @@ using AnimalDiner.App;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes;
 
 CommandLine cl;
@@ -29,6 +30,19 @@ if (cl.AudioCheck != null)
     return checkResult;
 }
 
+if (cl.AudioServiceCheck)
+{
+    var serviceResult = AudioServiceCheck.Run();
+    EngineRuntime.Shutdown();
+    return serviceResult;
+}
+
+LanguageMgr.CommandLineLanguage = cl.Lang switch
+{
+    "en" => LanguageMgr.Language.English,
+    "zh" => LanguageMgr.Language.Chinese,
+    _ => null,
+};
 GameScenes.RegisterAll();
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
@@ -45,6 +59,7 @@ try
     {
         var host = new HeadlessHost();
         SceneManager.LoadImmediately(first);
+        LanguageMgr.ChooseIfUnset();
         host.RunRealSeconds(cl.Seconds ?? 10f);
     }
     else if (cl.Bench)
@@ -70,6 +85,7 @@ try
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
         SceneManager.LoadImmediately(first);
+        LanguageMgr.ChooseIfUnset();
         var started = DateTime.UtcNow;
         if (cl.Seconds is { } s)
         {
