@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.services;
 
 CommandLine cl;
 try
@@ -44,6 +45,7 @@ LanguageMgr.CommandLineLanguage = cl.Lang switch
     _ => null,
 };
 GameScenes.RegisterAll();
+DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
 {
@@ -84,6 +86,8 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
+        SafeLink.Opener = new SystemBrowser();
+        DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
         LanguageMgr.ChooseIfUnset();
         var started = DateTime.UtcNow;
