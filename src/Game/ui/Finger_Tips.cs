@@ -5,9 +5,16 @@ using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.ui;
 
-/// <summary>The gliding or circling finger of the cooking hints (scene singleton with a child "Finger").</summary>
+/// <summary>
+/// The gliding or circling finger. The object carries a child "Finger" (the hand) and may carry a child
+/// "Arc" placed at local (−1, −1): while circling, that child sits on the circle's centre and turns with the
+/// finger, drawing the track the player should follow.
+/// </summary>
 public class Finger_Tips : Singleton<Finger_Tips>
 {
+    /// <summary>Degrees turned per frame while circling (per frame, not per second).</summary>
+    public const float CircleStep = 3f;
+
     public Vector2 _originPos;
     public Tween? _tweener;
     public bool _isRotate;
@@ -16,15 +23,41 @@ public class Finger_Tips : Singleton<Finger_Tips>
 
     protected override void OnFirstFrame()
     {
-        _originPos = new Vector2(Transform.Position.X, Transform.Position.Y);
+        _originPos = Xy(Transform.Position);
         _childTrans = Transform.Find("Finger");
+        if (_childTrans == null)
+        {
+            Log.Error("Finger_Tips: no child named Finger");
+        }
     }
 
+    protected override void OnFrame()
+    {
+        if (!_isRotate)
+        {
+            return;
+        }
+
+        // Orbit the centre clockwise on screen; the hand turns back by the same step so it keeps pointing up.
+        var p = Xy(Transform.Position) - _tempPos;
+        var r = -CircleStep * MathF.PI / 180f;
+        var turned = new Vector2((p.X * MathF.Cos(r)) - (p.Y * MathF.Sin(r)), (p.X * MathF.Sin(r)) + (p.Y * MathF.Cos(r)));
+        Transform.Position = new Vector3(_tempPos + turned, Transform.Position.Z);
+        Transform.LocalRotation -= CircleStep;
+        if (_childTrans != null)
+        {
+            _childTrans.LocalRotation += CircleStep;
+        }
+    }
+
+    /// <summary>Glides from where the finger stands to <paramref name="endPos"/>; with loop, again and again.</summary>
     public void ShowFinger(Vector2 endPos, float time, bool loop)
     {
         SceneObject.SetActive(true);
+        _isRotate = false;
+        SetArc(false);
         _tweener?.Kill();
-        var tween = Tween.Move(Transform, new Vector3(endPos, Transform.Position.Z), time).SetEase(Ease.OutQuad);
+        var tween = Tween.Move(Transform, endPos, time).SetEase(Ease.OutQuad);
         if (loop)
         {
             tween.SetLoops(-1, LoopType.Restart);
@@ -39,39 +72,33 @@ public class Finger_Tips : Singleton<Finger_Tips>
         ShowFinger(endPos, time, loop);
     }
 
+    /// <summary>Circles the finger around <paramref name="pos"/> at radius √2, starting at pos + (1, 1).</summary>
     public void ShowRotateFinger(Vector2 pos)
     {
         SceneObject.SetActive(true);
+        _tweener?.Kill();
         _tempPos = pos;
+
+        // A fresh start: the orbit and the arc child assume the object begins unturned.
+        Transform.LocalRotation = 0f;
+        if (_childTrans != null)
+        {
+            _childTrans.LocalRotation = 0f;
+        }
+
         Transform.Position = new Vector3(pos + Vector2.One, Transform.Position.Z);
-        Transform.Rotation = 0;
+        SetArc(true);
         _isRotate = true;
     }
 
     public void CloseFinger()
     {
         _tweener?.Kill();
-        _tweener = null;
-        _isRotate = false;
         SceneObject.SetActive(false);
+        _isRotate = false;
     }
 
-    protected override void OnFrame()
-    {
-        if (!_isRotate)
-        {
-            return;
-        }
+    private void SetArc(bool on) => Transform.Find("Arc")?.SceneObject.SetActive(on);
 
-        // −3° a frame about the centre: clockwise on screen, the child counter-turned so the finger keeps its pose
-        var p = new Vector2(Transform.Position.X, Transform.Position.Y) - _tempPos;
-        var r = Matrix3x2.CreateRotation(-3f * MathF.PI / 180f);
-        var q = Vector2.Transform(p, r) + _tempPos;
-        Transform.Position = new Vector3(q, Transform.Position.Z);
-        Transform.Rotation -= 3f;
-        if (_childTrans != null)
-        {
-            _childTrans.LocalRotation += 3f;
-        }
-    }
+    private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
 }

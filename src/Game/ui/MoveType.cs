@@ -1,6 +1,6 @@
 namespace AnimalDiner.Game.ui;
 
-/// <summary>Direction of a drag hint and of a guided gesture.</summary>
+/// <summary>Direction of a drag hint, and of the gesture records that ask for one.</summary>
 public enum MoveType
 {
     left = 0,
