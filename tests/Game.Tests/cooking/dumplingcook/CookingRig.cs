@@ -13,6 +13,8 @@ internal sealed class CookingRig
 {
     public CookingRig(int dumplingCount, float maxProgress, params CookDumplingPhaseData[] stops)
     {
+        Hints = new SceneObject("Tips_Touch").AddComponent<Game.ui.Tips_Touch>();
+        Hints.objFinger = new SceneObject("finger", Hints.SceneObject);
         var ui = new SceneObject("Canvas");
         ui.AddComponent<Canvas>();
         var bar = new SceneObject("bar", ui).AddComponent<Image>();
@@ -42,6 +44,8 @@ internal sealed class CookingRig
         Pan = new SceneObject("锅");
         Pan.Transform.Position = new Vector3(0, -1, 0);
     }
+
+    public Game.ui.Tips_Touch Hints { get; }
 
     public CookDumpling_WorkProgress Controller { get; }
 
