@@ -61,7 +61,8 @@ public static class RecipeScrollSetup
         var scroll = scrollObj.AddComponent<SkeletalAnimation>().Setup(RecipeScrollSkeleton.Build(scenes, steps));
         scroll.SortingLayerName = "Front";
         scroll.SortingOrder = ScrollOrder;
-        var face = scrollObj.AddComponent<RecipeScrollFace>();
+        // On the controller's object, which is always active, so the face is set before the first unrolled frame.
+        var face = manager.SceneObject.AddComponent<RecipeScrollFace>();
         face.scroll = scroll;
         face.manager = manager;
         face.phaseScenes = scenes;
