@@ -35,10 +35,10 @@ public static class CookingUiArt
         // the fill is cut from its left corner as the cooking goes on: square ends keep the crop clean
         ArtCatalog.Register(BarFill, ArtRecipe.Vector(680, 40, c =>
             c.RoundRect(0, 0, 680, 40, 12, ArtFill.Linear(0, Color.FromHex("#FFD45A"), Color.FromHex("#FF9A3C"), Color.FromHex("#E8552E")))));
-        ArtCatalog.Register(GaugeFrame, ArtRecipe.Vector(90, 300, c =>
-            c.RoundRect(4, 4, 82, 292, 36, ArtFill.Vertical("#FFF6E6", "#F1D9B8"), Ink, ArtShadow.Soft)));
-        ArtCatalog.Register(GaugeFill, ArtRecipe.Vector(54, 260, c =>
-            c.RoundRect(0, 0, 54, 260, 14, ArtFill.Vertical("#E8352E", "#FFD45A"))));
+        ArtCatalog.Register(GaugeFrame, ArtRecipe.Vector(90, 270, c =>
+            c.RoundRect(4, 4, 82, 262, 36, ArtFill.Vertical("#FFF6E6", "#F1D9B8"), Ink, ArtShadow.Soft)));
+        ArtCatalog.Register(GaugeFill, ArtRecipe.Vector(54, 230, c =>
+            c.RoundRect(0, 0, 54, 230, 14, ArtFill.Vertical("#E8352E", "#FFD45A"))));
         ArtCatalog.Register(Plus, ArtRecipe.Vector(140, 140, c => RoundButton(c, "#7CC46A", "#4E9A3C", "M 70 36 L 70 104 M 36 70 L 104 70")));
         ArtCatalog.Register(Minus, ArtRecipe.Vector(140, 140, c => RoundButton(c, "#6EB7F0", "#3A86C8", "M 36 70 L 104 70")));
         ArtCatalog.Register(Marker, ArtRecipe.Vector(56, 76, c =>
