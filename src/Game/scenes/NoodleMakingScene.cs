@@ -68,7 +68,10 @@ public static class NoodleMakingScene
 
     private static void CutNoodles(SceneObject o)
     {
-        var sr = o.AddComponent<SpriteRenderer>();
+        // drawn a little larger than the root so a fifth of it still fills a bowl
+        var art = new SceneObject("面条图", o);
+        art.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        var sr = art.AddComponent<SpriteRenderer>();
         sr.Sprite = Engine.Art.ArtCatalog.GetSprite(NoodleMachineArt.CutNoodles);
         sr.SortingOrder = 15;
 

@@ -24,7 +24,7 @@ public static partial class WokFryingScene
     /// <summary>Layer of the toss tool's touch area, so only it is picked over the wok.</summary>
     public const int ToolLayer = 8;
 
-    public static readonly Vector3 WokPosition = new(-1.2f, -1.4f, 0);
+    public static readonly Vector3 WokPosition = new(-1.2f, -0.3f, 0);
     public static readonly Vector3 KnobPosition = new(-4.9f, -4.3f, 0);
     public static readonly Vector3[] PortionPositions = { new(7.6f, 2.3f, 0), new(7.6f, 0.2f, 0), new(7.6f, -1.9f, 0) };
     public static readonly Vector3 VeggiePosition = new(2.9f, 2.5f, 0);
@@ -86,12 +86,12 @@ public static partial class WokFryingScene
     private static void BuildWok(CookDumpling_WorkProgress controller)
     {
         var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = WokPosition + new Vector3(0, -1.35f, 0);
+        flameObj.Transform.Position = new Vector3(WokPosition.X, -2.4f, 0);
         var flame = flameObj.AddComponent<ParticleSystem>();
         flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
         flame.PlayOnAwake = false;
         flame.ShapeRadius = 1f;
-        flame.Arc = 150;
+        flame.Arc = 170;
         flame.ArcCenter = 90;
         flame.StartLifetimeMin = 0.35f;
         flame.StartLifetimeMax = 0.6f;

@@ -104,8 +104,8 @@ public static class NoodleMachineArt
         {
             var x = 40 + (i * 40);
             var wiggle = i % 2 == 0 ? 18 : -18;
-            c.Stroke($"M {x} 20 Q {x + wiggle} 90 {x} 140 Q {x - wiggle} 190 {x + 6} 240", outline, 20);
-            c.Stroke($"M {x} 20 Q {x + wiggle} 90 {x} 140 Q {x - wiggle} 190 {x + 6} 240", Color.FromHex("#FFF0C8"), 13);
+            c.Stroke($"M {x} 20 Q {x + wiggle} 90 {x} 140 Q {x - wiggle} 190 {x + 6} 240", outline, 28);
+            c.Stroke($"M {x} 20 Q {x + wiggle} 90 {x} 140 Q {x - wiggle} 190 {x + 6} 240", Color.FromHex("#FFF0C8"), 19);
         }
     }
 }

@@ -6,8 +6,8 @@ namespace AnimalDiner.Game.scenes.kit;
 /// <summary>Makes a flame look as big as its emission radius: more and larger flames on a wider burner.</summary>
 public class FlameLook : Component
 {
-    public float baseRate = 30f;
-    public float baseSize = 0.5f;
+    public float baseRate = 45f;
+    public float baseSize = 0.8f;
 
     private ParticleSystem? ps;
 
