@@ -102,11 +102,6 @@ try
         host.Open(fullScreen: cl.FullScreen);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        if (cl.Autoplay)
-        {
-            WindowAutoplay.Install(cl.Dish ?? "炒面");
-        }
-
         SceneManager.LoadImmediately(first);
         LanguageMgr.ChooseIfUnset();
         var started = DateTime.UtcNow;
