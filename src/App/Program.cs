@@ -47,6 +47,24 @@ try
         SceneManager.LoadImmediately(first);
         host.RunRealSeconds(cl.Seconds ?? 10f);
     }
+    else if (cl.Bench)
+    {
+        using var host = new RaylibHost();
+        host.Open(uncapped: true);
+        DrawBenchmark.Run(host);
+    }
+    else if (cl.ScreenshotTour is { } tourDir)
+    {
+        using var host = new RaylibHost();
+        host.Open(fullScreen: cl.FullScreen);
+        var tour = new ScreenshotTour(host, tourDir);
+        if (tour.Start())
+        {
+            host.Run();
+        }
+
+        Console.WriteLine($"screenshot tour: {tour.Saved} PNG files in {Path.GetFullPath(tourDir)}");
+    }
     else
     {
         using var host = new RaylibHost();

@@ -10,21 +10,34 @@ public sealed class RaylibHost : IDisposable
 {
     public const string Title = "动物小餐馆 Animal Diner";
 
+    private readonly HashSet<Key> keys = new();
     private bool open;
+    private string? screenshotRequest;
 
     /// <summary>Called once per frame after the frame ran (screenshot tour, quitting after a time).</summary>
     public Func<bool>? AfterFrame { get; set; }
 
     public bool QuitRequested { get; set; }
 
-    public void Open(int width = 1280, int height = 720, bool fullScreen = false)
+    /// <summary>Draws the scene graph; created when the window opens.</summary>
+    public RaylibRenderer? Renderer { get; private set; }
+
+    /// <summary>Opens the window; <paramref name="uncapped"/> turns off vsync and the frame cap (benchmarks).</summary>
+    public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(hz > 0 ? hz : 60);
+        Raylib.SetTargetFPS(uncapped ? 0 : hz > 0 ? hz : 60);
+        Renderer = new RaylibRenderer();
         if (fullScreen)
         {
             Raylib.ToggleFullscreen();
@@ -48,9 +61,20 @@ public sealed class RaylibHost : IDisposable
             }
 
             Input.Feed(ReadInput());
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            {
+                RequestScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            }
+
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 28, 255));
             GameLoop.Tick(Raylib.GetFrameTime());
+            Renderer?.DrawFrame();
+            if (screenshotRequest != null)
+            {
+                RaylibRenderer.SaveScreenshot(screenshotRequest);
+                screenshotRequest = null;
+            }
+
             Raylib.EndDrawing();
             if (AfterFrame != null && !AfterFrame())
             {
@@ -59,10 +83,15 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    /// <summary>Saves the picture of the next drawn frame as a PNG.</summary>
+    public void RequestScreenshot(string file) => screenshotRequest = file;
+
     public void Dispose()
     {
         if (open)
         {
+            Renderer?.Dispose();
+            Renderer = null;
             RaylibAudioDevice.Shutdown();
             Raylib.CloseWindow();
             open = false;
@@ -75,9 +104,9 @@ public sealed class RaylibHost : IDisposable
         Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
     }
 
-    private static InputFrame ReadInput()
+    private InputFrame ReadInput()
     {
-        var keys = new HashSet<Key>();
+        keys.Clear();
         void Check(KeyboardKey k, Key key)
         {
             if (Raylib.IsKeyPressed(k))

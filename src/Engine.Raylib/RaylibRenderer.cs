@@ -1,0 +1,338 @@
+using System.Numerics;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
+using AnimalDiner.Engine.Rendering;
+using Raylib_cs;
+using EngineTexture = AnimalDiner.Engine.Rendering.Texture2D;
+using RlColor = Raylib_cs.Color;
+
+namespace AnimalDiner.Engine.RaylibBackend;
+
+/// <summary>
+/// Drains the frame's render passes into raylib: uploads textures on first use, then issues quads through rlgl
+/// in sorted order, so consecutive quads of one texture share a draw call. Premultiplied alpha throughout.
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    private readonly List<object> released = new();
+    private readonly List<GpuTexture> live = new();
+    private MaskShader? mask;
+
+    /// <summary>Draw calls issued for the last frame (texture or material changes).</summary>
+    public int LastBatchCount { get; private set; }
+
+    /// <summary>Draws every pass of the frame just built (call between BeginDrawing and EndDrawing).</summary>
+    public void DrawFrame()
+    {
+        FreeReleased();
+        Raylib.ClearBackground(ToRl(RenderPipeline.WindowColor));
+        var batches = 0;
+        var passes = RenderPipeline.Passes;
+        for (var p = 0; p < passes.Count; p++)
+        {
+            var pass = passes[p];
+            if (pass.Target != null)
+            {
+                var gpu = Upload(pass.Target);
+                if (gpu == null)
+                {
+                    continue;
+                }
+
+                Raylib.BeginTextureMode(gpu.Target);
+                if (pass.Clear is { } c)
+                {
+                    var pm = Rgba32.From(c);
+                    Raylib.ClearBackground(new RlColor(pm.R, pm.G, pm.B, pm.A));
+                }
+
+                batches += DrawQueue(pass.Queue);
+                Raylib.EndTextureMode();
+                continue;
+            }
+
+            var v = pass.Viewport;
+            Raylib.BeginScissorMode((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Ceiling(v.Width), (int)MathF.Ceiling(v.Height));
+            if (pass.Clear is { } clear)
+            {
+                Raylib.DrawRectangle((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Ceiling(v.Width), (int)MathF.Ceiling(v.Height), ToRl(clear));
+            }
+
+            batches += DrawQueue(pass.Queue);
+            Raylib.EndScissorMode();
+        }
+
+        LastBatchCount = batches;
+    }
+
+    /// <summary>Saves what has been drawn this frame as a PNG (call after <see cref="DrawFrame"/>, before EndDrawing).</summary>
+    public static bool SaveScreenshot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (dir != null)
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var ok = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        if (ok)
+        {
+            Log.Info($"screenshot saved: {file}");
+        }
+        else
+        {
+            Log.Error($"screenshot could not be saved: {file}");
+        }
+
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in live)
+        {
+            Unload(g);
+        }
+
+        live.Clear();
+        mask?.Dispose();
+        mask = null;
+    }
+
+    private int DrawQueue(RenderQueue queue)
+    {
+        var n = queue.Count;
+        if (n == 0)
+        {
+            return 0;
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        EngineTexture? current = null;
+        GpuTexture? gpu = null;
+        var batches = 0;
+        var open = false;
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var cmd = ref queue[i];
+            if (cmd.Material != null)
+            {
+                if (open)
+                {
+                    Rlgl.End();
+                    open = false;
+                }
+
+                DrawMasked(in cmd);
+                current = null;
+                batches++;
+                continue;
+            }
+
+            if (!ReferenceEquals(cmd.Texture, current))
+            {
+                if (open)
+                {
+                    Rlgl.End();
+                    open = false;
+                }
+
+                current = cmd.Texture;
+                gpu = Upload(current);
+                if (gpu == null)
+                {
+                    current = null;
+                    continue;
+                }
+
+                Rlgl.SetTexture(gpu.Texture.Id);
+                batches++;
+            }
+
+            if (gpu == null)
+            {
+                continue;
+            }
+
+            if (!open)
+            {
+                Rlgl.Begin(DrawMode.Quads);
+                open = true;
+            }
+
+            EmitQuad(in cmd, gpu.FlipV);
+        }
+
+        if (open)
+        {
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        return batches;
+    }
+
+    private static void EmitQuad(in DrawCommand cmd, bool flipV)
+    {
+        var u0 = cmd.UvMin.X;
+        var u1 = cmd.UvMax.X;
+        var v0 = flipV ? 1f - cmd.UvMin.Y : cmd.UvMin.Y;
+        var v1 = flipV ? 1f - cmd.UvMax.Y : cmd.UvMax.Y;
+        var same = cmd.C0 == cmd.C1 && cmd.C0 == cmd.C2 && cmd.C0 == cmd.C3;
+        Rlgl.Color4ub(cmd.C0.R, cmd.C0.G, cmd.C0.B, cmd.C0.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(cmd.P0.X, cmd.P0.Y);
+        if (!same)
+        {
+            Rlgl.Color4ub(cmd.C3.R, cmd.C3.G, cmd.C3.B, cmd.C3.A);
+        }
+
+        // rlgl quads wind counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(cmd.P3.X, cmd.P3.Y);
+        if (!same)
+        {
+            Rlgl.Color4ub(cmd.C2.R, cmd.C2.G, cmd.C2.B, cmd.C2.A);
+        }
+
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(cmd.P2.X, cmd.P2.Y);
+        if (!same)
+        {
+            Rlgl.Color4ub(cmd.C1.R, cmd.C1.G, cmd.C1.B, cmd.C1.A);
+        }
+
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(cmd.P1.X, cmd.P1.Y);
+    }
+
+    private void DrawMasked(in DrawCommand cmd)
+    {
+        var tex = Upload(cmd.Texture);
+        var maskTex = cmd.Material!.MaskTexture is { } m ? Upload(m) : null;
+        if (tex == null)
+        {
+            return;
+        }
+
+        mask ??= new MaskShader();
+        var flip = tex.FlipV;
+        var a = new Vector2(cmd.UvMin.X, flip ? 1f - cmd.UvMin.Y : cmd.UvMin.Y);
+        var b = new Vector2(cmd.UvMax.X, flip ? 1f - cmd.UvMax.Y : cmd.UvMax.Y);
+        if (maskTex == null || !mask.IsValid)
+        {
+            Rlgl.SetTexture(tex.Texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            EmitQuad(in cmd, flip);
+            Rlgl.End();
+            return;
+        }
+
+        mask.Begin(cmd.Material, maskTex, a, b);
+        Rlgl.SetTexture(tex.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        EmitQuad(in cmd, flip);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        MaskShader.End();
+    }
+
+    private unsafe GpuTexture? Upload(EngineTexture tex)
+    {
+        if (tex.IsReleased)
+        {
+            return null;
+        }
+
+        var gpu = tex.BackendHandle as GpuTexture;
+        if (gpu != null && tex.BackendVersion == tex.Version)
+        {
+            return gpu;
+        }
+
+        if (tex.IsRenderTarget)
+        {
+            gpu = new GpuTexture { IsTarget = true, Target = Raylib.LoadRenderTexture(tex.Width, tex.Height) };
+            gpu.Texture = gpu.Target.Texture;
+            Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+            Raylib.BeginTextureMode(gpu.Target);
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            Raylib.EndTextureMode();
+        }
+        else
+        {
+            var pixels = tex.Pixels;
+            fixed (byte* data = pixels)
+            {
+                if (gpu == null)
+                {
+                    var image = new Image { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    gpu = new GpuTexture { Texture = Raylib.LoadTextureFromImage(image) };
+                }
+                else
+                {
+                    Raylib.UpdateTexture(gpu.Texture, data);
+                }
+            }
+
+            if (tex.Smooth)
+            {
+                Raylib.GenTextureMipmaps(ref gpu.Texture);
+                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
+            }
+            else
+            {
+                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Point);
+            }
+        }
+
+        if (!ReferenceEquals(tex.BackendHandle, gpu))
+        {
+            live.Add(gpu);
+        }
+
+        tex.BackendHandle = gpu;
+        tex.BackendVersion = tex.Version;
+        return gpu;
+    }
+
+    private void FreeReleased()
+    {
+        EngineTexture.TakeReleased(released);
+        foreach (var h in released)
+        {
+            if (h is GpuTexture g)
+            {
+                Unload(g);
+                live.Remove(g);
+            }
+        }
+
+        released.Clear();
+    }
+
+    private static void Unload(GpuTexture g)
+    {
+        if (g.IsTarget)
+        {
+            Raylib.UnloadRenderTexture(g.Target);
+        }
+        else
+        {
+            Raylib.UnloadTexture(g.Texture);
+        }
+    }
+
+    private static RlColor ToRl(AnimalDiner.Engine.Core.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    internal static void KeepScreenInSync()
+    {
+        Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+}
