@@ -1,0 +1,11 @@
+namespace AnimalDiner.Engine.Animation;
+
+/// <summary>How a looping tween starts its next cycle.</summary>
+public enum LoopType
+{
+    /// <summary>Jump back to the start and play forward again.</summary>
+    Restart,
+
+    /// <summary>Play forward, then backward, alternating.</summary>
+    Yoyo,
+}
