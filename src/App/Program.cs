@@ -2,7 +2,9 @@ using AnimalDiner.App;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.services;
 
 CommandLine cl;
 try
@@ -29,7 +31,21 @@ if (cl.AudioCheck != null)
     return checkResult;
 }
 
+if (cl.AudioServiceCheck)
+{
+    var serviceResult = AudioServiceCheck.Run();
+    EngineRuntime.Shutdown();
+    return serviceResult;
+}
+
+LanguageMgr.CommandLineLanguage = cl.Lang switch
+{
+    "en" => LanguageMgr.Language.English,
+    "zh" => LanguageMgr.Language.Chinese,
+    _ => null,
+};
 GameScenes.RegisterAll();
+DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
 {
@@ -41,10 +57,25 @@ if (!SceneManager.IsRegistered(first))
 var exitCode = 0;
 try
 {
-    if (cl.Headless)
+    if (cl.Bench && cl.Headless)
+    {
+        exitCode = SceneBench.Run(cl.Scene);
+    }
+    else if (cl.Autoplay && cl.Headless)
+    {
+        exitCode = AutoplayRun.Headless(first, cl.Dish ?? "炒面");
+    }
+    else if (cl.Autoplay)
+    {
+        using var host = new RaylibHost();
+        host.Open(fullScreen: cl.FullScreen);
+        exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
+    }
+    else if (cl.Headless)
     {
         var host = new HeadlessHost();
         SceneManager.LoadImmediately(first);
+        LanguageMgr.ChooseIfUnset();
         host.RunRealSeconds(cl.Seconds ?? 10f);
     }
     else if (cl.Bench)
@@ -69,7 +100,10 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
+        SafeLink.Opener = new SystemBrowser();
+        DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
+        LanguageMgr.ChooseIfUnset();
         var started = DateTime.UtcNow;
         if (cl.Seconds is { } s)
         {

@@ -25,9 +25,9 @@ public sealed class Canvas : Component
     /// <summary>For a nested canvas: use its own <see cref="SortOrder"/> instead of its parent canvas's order.</summary>
     public bool OverrideSorting { get; set; }
 
-    /// <summary>The camera whose view this canvas covers (the game sets the scene's main camera); informational
-    /// for the overlay pass, which always uses the shared letterbox.</summary>
-    public object? RenderCamera { get; set; }
+    /// <summary>The camera whose view this canvas covers (the game sets the scene's main camera). The overlay
+    /// is drawn after every camera in the shared letterbox either way.</summary>
+    public Rendering.Camera? RenderCamera { get; set; }
 
     /// <summary>Creation order, the tie-break between canvases of equal sort order (later on top).</summary>
     internal int Serial { get; } = Interlocked.Increment(ref nextSerial);

@@ -1,17 +1,29 @@
 namespace AnimalDiner.Engine.UI;
 
 /// <summary>
-/// The window area canvases draw into, in window pixels (origin top-left). By default the largest centred
-/// 16:9 rectangle, the same letterbox the world camera uses; the rendering module may install its own.
+/// The window area canvases draw into, in window pixels (origin top-left): the game view's 16:9 letterbox, the
+/// same one the world cameras use, so UI and world stay registered through resizes and fullscreen.
 /// </summary>
 public static class CanvasViewport
 {
     public const float Aspect = 16f / 9f;
 
-    /// <summary>Replaced by the rendering module so UI and world share one letterbox.</summary>
+    /// <summary>Overrides the view (tests, a picture-in-picture); null uses the game view.</summary>
     public static Func<RectF>? Provider { get; set; }
 
-    public static RectF Current => Provider?.Invoke() ?? Letterbox(Platform.Screen.Width, Platform.Screen.Height);
+    public static RectF Current
+    {
+        get
+        {
+            if (Provider != null)
+            {
+                return Provider();
+            }
+
+            var r = Rendering.GameView.Rect;
+            return new RectF(r.X, r.Y, r.Width, r.Height);
+        }
+    }
 
     /// <summary>The largest rectangle of <see cref="Aspect"/> centred in a window of the given size.</summary>
     public static RectF Letterbox(float width, float height)

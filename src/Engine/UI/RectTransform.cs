@@ -192,9 +192,9 @@ public sealed class RectTransform : Component
         var r = AnchorReference();
         if (!hasApplied)
         {
-            appliedAnchorRef = r;
+            // A new element starts with the transform's local position as its anchored position.
+            appliedAnchorRef = Vector2.Zero;
             hasApplied = true;
-            return;
         }
 
         if (r == appliedAnchorRef)

@@ -10,8 +10,12 @@ namespace AnimalDiner.Engine.UI;
 /// </summary>
 public static class UiDrawList
 {
-    public static List<Graphic> Build()
+    public static List<Graphic> Build() => Build(null);
+
+    /// <summary>As <see cref="Build()"/>, also filling each graphic's canvas sort order.</summary>
+    public static List<Graphic> Build(List<int>? orders)
     {
+        orders?.Clear();
         var buckets = new List<(int Order, List<Graphic> Items)>();
         foreach (var root in UiRegistry.RootsInDrawOrder())
         {
@@ -24,6 +28,10 @@ public static class UiDrawList
         foreach (var b in buckets.OrderBy(static b => b.Order))
         {
             result.AddRange(b.Items);
+            for (var i = 0; orders != null && i < b.Items.Count; i++)
+            {
+                orders.Add(b.Order);
+            }
         }
 
         return result;

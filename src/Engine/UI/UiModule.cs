@@ -18,6 +18,7 @@ internal static class UiModule
         GameLoop.AddSystem(FrameStage.Input, "ui.layout", UiLayout.Run, order: -100);
         GameLoop.AddSystem(FrameStage.Input, "ui.events", EventSystem.Process, order: -90);
         GameLoop.AddSystem(FrameStage.LateUpdate, "ui.layout", UiLayout.Run, order: 1000);
+        Rendering.RenderPipeline.AddOverlayProvider("ui", UiRenderer.Fill);
     }
 
     private static void OnReset()

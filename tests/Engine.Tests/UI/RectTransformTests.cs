@@ -81,6 +81,21 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void A_new_child_sits_on_its_anchors_whatever_the_parent_pivot()
+    {
+        var host = EngineHarness.StartFresh();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var box = RectTransform.Of(new SceneObject("Box", canvas.SceneObject));
+        box.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(80, 80));
+        var mark = RectTransform.Of(new SceneObject("Mark", box.SceneObject));
+        mark.SizeDelta = new Vector2(40, 40);
+        host.Frame();
+
+        Assert.Equal(Vector2.Zero, mark.AnchoredPosition);
+        Assert.Equal(new RectF(120, 520, 40, 40), mark.ScreenRect);
+    }
+
+    [Fact]
     public void Scaled_and_rotated_elements_hit_inside_their_turned_rectangle()
     {
         EngineHarness.StartFresh();

@@ -2,19 +2,29 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art;
 
 namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>
-/// Runs the characters showcase: every few seconds the sheet's rows switch to their next animation, and the
-/// camera moves between the sheet, the street and the restaurant (arrow keys jump at once).
+/// Runs the characters showcase: every few seconds each row switches to its next animation (a page turn is
+/// followed by its "_Finish"), coins pop in again, and the camera moves from page to page (arrow keys jump).
 /// </summary>
 public sealed class CharactersDemoDirector : Component
 {
     public const float ActSeconds = 3.2f;
-    public const float PageSeconds = 16f;
+    public const float PageSeconds = 12.8f;
+
+    private int act = -1;
+    private int page;
+    private float actTimer;
+    private float pageTimer;
 
     public List<(SkeletalAnimation Skeleton, string[] Animations)> Rows { get; } = new();
+
+    public List<Animator> Coins { get; } = new();
+
+    public List<SkeletalAnimation> Books { get; } = new();
 
     public TextRenderer? Caption { get; set; }
 
@@ -22,12 +32,21 @@ public sealed class CharactersDemoDirector : Component
 
     public Transform? CameraTransform { get; set; }
 
-    private int act = -1;
-    private int page;
-    private float actTimer;
-    private float pageTimer;
+    protected override void OnFirstFrame()
+    {
+        foreach (var book in Books)
+        {
+            book.Complete += name =>
+            {
+                if (!name.EndsWith(MenuBookArt.FinishSuffix, StringComparison.Ordinal) && name != "Close" && name != "Idle")
+                {
+                    book.Play(name + MenuBookArt.FinishSuffix);
+                }
+            };
+        }
 
-    protected override void OnFirstFrame() => NextAct();
+        NextAct();
+    }
 
     protected override void OnFrame()
     {
@@ -36,6 +55,14 @@ public sealed class CharactersDemoDirector : Component
         if (actTimer >= ActSeconds)
         {
             NextAct();
+        }
+
+        if (actTimer >= CoinArt.AppearTime)
+        {
+            foreach (var coin in Coins)
+            {
+                coin.SetInteger(CoinArt.StateParameter, 2);
+            }
         }
 
         var jump = Input.GetKeyDown(Key.Right) ? 1 : Input.GetKeyDown(Key.Left) ? -1 : 0;
@@ -64,13 +91,17 @@ public sealed class CharactersDemoDirector : Component
         actTimer = 0;
         foreach (var (skeleton, animations) in Rows)
         {
-            var name = animations[act % animations.Length];
-            skeleton.Play(name);
+            skeleton.Play(animations[act % animations.Length]);
         }
 
-        if (Caption != null && Rows.Count > 0)
+        foreach (var coin in Coins)
         {
-            Caption.Text = string.Join("   ·   ", Rows.Take(2).Select(r => r.Animations[act % r.Animations.Length]).Distinct());
+            coin.SetInteger(CoinArt.StateParameter, 0);
+        }
+
+        if (Caption != null && Rows.Count > 1)
+        {
+            Caption.Text = Rows[0].Animations[act % Rows[0].Animations.Length] + "   ·   " + Rows[1].Animations[act % Rows[1].Animations.Length];
         }
     }
 }

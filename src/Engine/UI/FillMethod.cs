@@ -1,0 +1,8 @@
+namespace AnimalDiner.Engine.UI;
+
+/// <summary>Direction a filled image grows in.</summary>
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+}

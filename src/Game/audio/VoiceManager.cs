@@ -1,0 +1,155 @@
+using System.Collections;
+using AnimalDiner.Engine.Audio;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Timing;
+using AnimalDiner.Game.language;
+
+namespace AnimalDiner.Game.audio;
+
+/// <summary>
+/// The voice player: one source that speaks the prompts, one at a time or a list back to back. Every voice
+/// is loaded when the player is created. Its mute flag (English runs) lives only on its source.
+/// </summary>
+public class VoiceManager : Component
+{
+    /// <summary>The value of <see cref="_index"/> while no list is in progress.</summary>
+    public const int NoList = 1000;
+
+    public static VoiceManager? Instance;
+
+    /// <summary>True once a list has played to its end; false again when a list entry starts.</summary>
+    public bool IsFinishEffect;
+
+    private Dictionary<string, AudioClip> _voiceDictionary = new(StringComparer.Ordinal);
+    private AudioSource? _voiceSource;
+    private int _index;
+
+    static VoiceManager()
+    {
+        GameLoop.Resetting += () => Instance = null;
+    }
+
+    /// <summary>Position in the list being played; <see cref="NoList"/> when none is.</summary>
+    public int Index => _index;
+
+    public IReadOnlyDictionary<string, AudioClip> Voices => _voiceDictionary;
+
+    public AudioSource? VoiceSource => _voiceSource;
+
+    /// <summary>Puts the named voice on the source and plays it, cutting off whatever it played.</summary>
+    public AudioClip? PlayVoices(string name)
+    {
+        if (_voiceSource == null || !_voiceDictionary.TryGetValue(name, out var clip))
+        {
+            return null;
+        }
+
+        _voiceSource.Clip = clip;
+        _voiceSource.Play();
+        SubtitleBar.ShowVoice(name, clip.Length);
+        return clip;
+    }
+
+    /// <summary>
+    /// Plays the names one after another. A second list started while one is pending shares the position
+    /// with it; <see cref="StopDelayCallVoices"/> ends a list early.
+    /// </summary>
+    public void PlayVoices(IList<string>? names)
+    {
+        if (names == null || names.Count == 0)
+        {
+            return;
+        }
+
+        if (_index == NoList)
+        {
+            _index = 0;
+        }
+
+        if (_index >= names.Count)
+        {
+            IsFinishEffect = true;
+            StopDelayCallVoices();
+            return;
+        }
+
+        // an unknown name halts the list where it is: the next list begins at this position
+        var clip = PlayVoices(names[_index]);
+        if (clip == null)
+        {
+            return;
+        }
+
+        IsFinishEffect = false;
+        StartSequence(DelayCallBack1(clip.Length, names));
+    }
+
+    public void ChangeVoiceMuteState(bool muted)
+    {
+        if (_voiceSource != null)
+        {
+            _voiceSource.Mute = muted;
+        }
+    }
+
+    /// <summary>Stops the source and clears its clip; a list in progress goes on with its next entry.</summary>
+    public void StopVoice()
+    {
+        if (_voiceSource == null)
+        {
+            return;
+        }
+
+        _voiceSource.Stop();
+        _voiceSource.Clip = null;
+        SubtitleBar.HideVoice();
+    }
+
+    public void StopDelayCallVoices()
+    {
+        StopVoice();
+        _index = NoList;
+        StopAllSequences();
+    }
+
+    protected override void OnCreated()
+    {
+        if (Instance == null || Instance.IsDestroyed)
+        {
+            Instance = this;
+            SceneObject.KeepAcrossLoads(SceneObject);
+            _voiceSource = GetComponent<AudioSource>();
+            if (_voiceSource == null)
+            {
+                Log.Warning("VoiceManager has no audio source on its object; adding one");
+                _voiceSource = AddComponent<AudioSource>();
+            }
+
+            foreach (var clip in AudioClip.LoadFolder("Audio/Voices"))
+            {
+                _voiceDictionary[clip.Name] = clip;
+            }
+        }
+
+        if (Instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (_voiceSource != null)
+        {
+            _voiceSource.PlayOnCreation = false;
+            _voiceSource.Loop = false;
+        }
+    }
+
+    private IEnumerator DelayCallBack1(float seconds, IList<string> names)
+    {
+        yield return Wait.Seconds(seconds);
+        _index++;
+        PlayVoices(names);
+    }
+}

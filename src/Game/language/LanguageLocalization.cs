@@ -1,0 +1,73 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
+
+namespace AnimalDiner.Game.language;
+
+/// <summary>
+/// The language state of the run: the key-to-text table of the current language, the subtitle table and the
+/// language's sprite folder. Nothing here is stored; a new run starts unset until the first LanguageMgr.
+/// </summary>
+public static partial class LanguageLocalization
+{
+    public const string Chinese = "LanguageLocalization/Chinese";
+    public const string English = "LanguageLocalization/English";
+    public const string Subtitle = "LanguageLocalization/Subtitle";
+    public const string CNSprite = "LanguageLocalization/Sprites/CNSprite";
+    public const string ENGSprite = "LanguageLocalization/Sprites/ENGSprite";
+
+    private static Dictionary<string, string> _languageDict = new(StringComparer.Ordinal);
+    private static Dictionary<string, string>? _subtitleDict;
+
+    static LanguageLocalization()
+    {
+        // a fresh engine run (tests) is a fresh start of the app
+        GameLoop.Resetting += ResetForNewRun;
+    }
+
+    /// <summary>True when the current language is Chinese.</summary>
+    public static bool IsChinese { get; private set; }
+
+    /// <summary>Raised after every SetLanguage, once the new table is in place.</summary>
+    public static event Action? LanguageChanged;
+
+    /// <summary>The folder of the current language's sprites.</summary>
+    public static string SpriteFolder => IsChinese ? CNSprite : ENGSprite;
+
+    public static void SetLanguage(string lang, bool loadSubtitle)
+    {
+        IsChinese = lang == "Chinese";
+        var path = IsChinese ? Chinese : English;
+        _languageDict = LanguageTableParser.Parse(path, Resources.LoadText(path));
+        if (loadSubtitle)
+        {
+            LoadSubtitle();
+        }
+
+        LanguageChanged?.Invoke();
+    }
+
+    public static void LoadSubtitle() => _subtitleDict = LanguageTableParser.Parse(Subtitle, Resources.LoadText(Subtitle));
+
+    /// <summary>The text for key in the current language, or null.</summary>
+    public static string? GetLanguage(string key) => _languageDict.TryGetValue(key, out var text) ? text : null;
+
+    /// <summary>The subtitle for key, or null when it is missing or no subtitles are loaded.</summary>
+    public static string? GetSubtitle(string key) => _subtitleDict != null && _subtitleDict.TryGetValue(key, out var text) ? text : null;
+
+    /// <summary>True once a subtitle table has been loaded in this run.</summary>
+    public static bool SubtitlesLoaded => _subtitleDict != null;
+
+    /// <summary>Resource path of a fixed-name language sprite ("是").</summary>
+    public static string SpritePath(string name) => SpriteFolder + "/" + name;
+
+    /// <summary>Resource path of a language image named after its scene object.</summary>
+    public static string ImgPath(string name) => SpriteFolder + "/UI/" + name;
+
+    internal static void ResetForNewRun()
+    {
+        _languageDict = new Dictionary<string, string>(StringComparer.Ordinal);
+        _subtitleDict = null;
+        IsChinese = false;
+        LanguageMgr._isFirstTimeSetLanguage = true;
+    }
+}

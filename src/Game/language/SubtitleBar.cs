@@ -1,0 +1,99 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
+
+namespace AnimalDiner.Game.language;
+
+/// <summary>
+/// The line of text at the bottom of the screen while a voice speaks: the English subtitle in English runs
+/// (voices are muted there), the spoken Chinese line in Chinese runs unless captions are switched off. Kept
+/// across scene loads; created on the first voice. Times are real time, as the voice itself is.
+/// </summary>
+public partial class SubtitleBar : Component
+{
+    /// <summary>Stored preference: 1 shows captions of Chinese voices (the default), 0 hides them.</summary>
+    public const string CaptionsKey = "Captions";
+
+    private static SubtitleBar? instance;
+    private double hideAt;
+
+    static SubtitleBar()
+    {
+        GameLoop.Resetting += () => instance = null;
+    }
+
+    public static bool CaptionsOn
+    {
+        get => Prefs.GetInt(CaptionsKey, 1) != 0;
+        set => Prefs.SetInt(CaptionsKey, value ? 1 : 0);
+    }
+
+    /// <summary>The live bar, or null before the first voice.</summary>
+    public static SubtitleBar? Current => instance is { IsDestroyed: false } ? instance : null;
+
+    /// <summary>The text on screen now, or null.</summary>
+    public string? Text { get; private set; }
+
+    /// <summary>The line shown for a voice in the current language, or null for none.</summary>
+    public static string? TextFor(string voiceName)
+    {
+        if (!LanguageLocalization.IsChinese)
+        {
+            return LanguageLocalization.GetSubtitle(voiceName);
+        }
+
+        return CaptionsOn ? VoiceCaptions.Chinese(voiceName) : null;
+    }
+
+    /// <summary>Shows the voice's line for <paramref name="seconds"/>; a later voice replaces it.</summary>
+    public static void ShowVoice(string voiceName, float seconds)
+    {
+        var text = TextFor(voiceName);
+        if (text == null)
+        {
+            Current?.Hide();
+            return;
+        }
+
+        Ensure().Show(text, seconds);
+    }
+
+    /// <summary>Takes the line away (the voice was stopped).</summary>
+    public static void HideVoice() => Current?.Hide();
+
+    public void Show(string text, float seconds)
+    {
+        Text = text;
+        hideAt = Time.UnscaledTimeExact + seconds;
+        Present(text);
+    }
+
+    public void Hide()
+    {
+        Text = null;
+        Present(null);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Text != null && Time.UnscaledTimeExact >= hideAt)
+        {
+            Hide();
+        }
+    }
+
+    private static SubtitleBar Ensure()
+    {
+        if (Current is { } bar)
+        {
+            return bar;
+        }
+
+        var obj = new SceneObject("SubtitleBar");
+        SceneObject.KeepAcrossLoads(obj);
+        instance = obj.AddComponent<SubtitleBar>();
+        return instance;
+    }
+
+    // Draws the text; the UI part of the bar.
+    private partial void Present(string? text);
+}

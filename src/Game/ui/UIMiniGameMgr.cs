@@ -1,0 +1,31 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.audio;
+using AnimalDiner.Game.services;
+
+namespace AnimalDiner.Game.ui;
+
+/// <summary>The three menu buttons that start the small games.</summary>
+public sealed class UIMiniGameMgr : Component
+{
+    public Button? _btnGame1;
+    public Button? _btnGame2;
+    public Button? _btnGame3;
+
+    /// <summary>How a button changes scene (the scene loader with its cover, once a scene provides one).</summary>
+    public static Action<string> LoadScene { get; set; } = SceneManager.LoadScene;
+
+    protected override void OnFirstFrame()
+    {
+        Bind(_btnGame1, "寿司迷宫");
+        Bind(_btnGame2, "收集药丸");
+        Bind(_btnGame3, "HarvestingFruit");
+    }
+
+    private static void Bind(Button? button, string scene) => button?.OnClick.AddListener(() =>
+    {
+        AudioManager.Instance.PlayEffect("按钮");
+        UI_Umeng.Instance.PageBegin(scene);
+        LoadScene(scene);
+    });
+}
