@@ -29,6 +29,7 @@ public static class HintArt
         var anim = obj.AddComponent<ClipAnimation>();
         anim.AddClip(bob);
         anim.PlayAutomatically = true;
+        anim.Play();
         return obj;
     }
 }

@@ -18,7 +18,7 @@ public static class RestaurantArt
 {
     public const float StandY = 0.28f;
     public const float SeatLift = 0.62f;
-    public const float TableTop = SeatLift + 0.3f;
+    public const float TableTop = SeatLift + 0.12f;
     public const float EntranceX = -6.5f;
     public const float WaiterX = -2.6f;
     public const float RoomMinX = -9.6f;
@@ -47,7 +47,7 @@ public static class RestaurantArt
             var lamp = PropRig.Parts("Lamp", ("lamp", null, 0, 0, FurniturePainter.Lamp), ("glow", "lamp", 0, -2.9f, FurniturePainter.LampGlow))
                 .Animation("Idle", 3.2f, a => a.PlayTimes(0)
                     .Rotate("lamp", Ease.InOutSine, (0, -2.5f), (1.6f, 2.5f), (3.2f, -2.5f))
-                    .Color("glow", Ease.InOutSine, (0, Color.White.WithAlpha(0.75f)), (1.6f, Color.White), (3.2f, Color.White.WithAlpha(0.75f))))
+                    .Color("glow", Ease.InOutSine, (0, Color.White.WithAlpha(0.35f)), (1.6f, Color.White.WithAlpha(0.55f)), (3.2f, Color.White.WithAlpha(0.35f))))
                 .Build();
             props.Add(PropRig.Make("Lamp", root, new Vector3(x, 5.4f, 0), lamp, 3));
         }

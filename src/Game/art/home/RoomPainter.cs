@@ -82,6 +82,19 @@ internal static class RoomPainter
         // a rug runs along the room
         c.RoundRect(index == 0 ? 600 : -40, 700, index == 0 ? 1360 : 2000, 150, 30, Shapes.Down("#E8705A", "#D45A46"), Shapes.Thin);
         c.RoundRect(index == 0 ? 620 : -40, 716, index == 0 ? 1320 : 2000, 118, 22, Shapes.Fill(Color.Clear), new ArtStroke(Color.FromHex("#FFD98A"), 5));
+
+        // a low planter runs along the front edge, so the floor reads as a room seen over a hedge
+        c.RoundRect(-20, 990, 1960, 110, 24, Shapes.Down("#C98A55", "#9C6236"), Shapes.Outline, Shapes.Soft);
+        for (var x = 20f; x < 1920; x += 70)
+        {
+            c.Circle(x, 985, 42, ArtFill.Vertical("#8BD86E", "#4FA54A"), Shapes.Thin);
+        }
+
+        var colours = new[] { "#FF8FA8", "#FFD54A", "#FFFFFF", "#B8A1FF" };
+        for (var (x, i) = (50f, index); x < 1920; x += 140, i++)
+        {
+            Shapes.Flower(c, x, 962 + (i % 2 * 18), 11, colours[i % colours.Length]);
+        }
     }
 
     private static void Entrance(ArtCanvas c)
