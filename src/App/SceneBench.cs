@@ -29,7 +29,7 @@ internal static class SceneBench
             worst = Math.Max(worst, r.MeanMs);
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{name,-20} {r.Frames,7} {r.MeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {FormatBytes(r.AllocPerFrame),10}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
+                $"{Pad(name, 20)} {r.Frames,7} {r.MeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {FormatBytes(r.AllocPerFrame),10}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst mean engine work per frame: {worst:F3} ms"));
@@ -84,6 +84,13 @@ internal static class SceneBench
             bytes / (double)n,
             hasBot,
             player.Failure);
+    }
+
+    // Chinese characters take two columns in a terminal.
+    private static string Pad(string s, int width)
+    {
+        var cols = s.Sum(c => c >= 0x2E80 ? 2 : 1);
+        return s + new string(' ', Math.Max(1, width - cols));
     }
 
     private static string FormatBytes(double b) =>

@@ -24,7 +24,7 @@ public static partial class GameLoop
     /// <summary>Raised by <see cref="ResetAll"/> so engine modules can drop their per-run state.</summary>
     public static event Action? Resetting;
 
-    /// <summary>Seconds of engine work in the last frame (everything but the Render stage).</summary>
+    /// <summary>Seconds of engine work in the last frame: the whole tick, including building the draw lists (not the GPU).</summary>
     public static double LastFrameWorkSeconds { get; private set; }
 
     /// <summary>Physics steps run in the last frame.</summary>
@@ -88,13 +88,9 @@ public static partial class GameLoop
         Timing.Scheduler.ResumeFrame();
         CallEach(LateList, static c => c.OnLateFrame(), needsStart: true);
         RunSystems(FrameStage.LateUpdate);
-        var work = watch.Elapsed.TotalSeconds;
-        var renderStart = watch.Elapsed.TotalSeconds;
         RunSystems(FrameStage.Render);
-        var renderEnd = watch.Elapsed.TotalSeconds;
         EndOfFrame();
-        LastFrameWorkSeconds = work + (watch.Elapsed.TotalSeconds - renderEnd);
-        _ = renderStart;
+        LastFrameWorkSeconds = watch.Elapsed.TotalSeconds;
     }
 
     /// <summary>Destroys everything (kept objects too), clears queues and systems' state; for tests and restarts.</summary>
