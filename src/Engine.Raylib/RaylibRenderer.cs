@@ -25,6 +25,10 @@ public sealed class RaylibRenderer : IDisposable
     public void DrawFrame()
     {
         FreeReleased();
+
+        // Mirrored objects (negative scale) give quads of the other winding; they must draw all the same.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRl(RenderPipeline.WindowColor));
         var batches = 0;
         var passes = RenderPipeline.Passes;

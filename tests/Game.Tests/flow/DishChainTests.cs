@@ -87,4 +87,19 @@ public class DishChainTests
         Assert.InRange(data.makeTime, seconds, seconds + 0.5f);
         Assert.Equal(4, f.Host.CountOf("LoadMyNativeAd"));
     }
+
+    [Fact]
+    public void The_test_scene_started_on_its_own_cooks_the_noodles_first_phase_and_announces_the_second()
+    {
+        SceneManager.Register(FlowTestScene.Name, FlowTestScene.Build, "test");
+        SceneManager.LoadImmediately(FlowTestScene.Name);
+        f.Engine.Frame();
+        Assert.Equal("炒面", Store.GetGameData().selectDishName);
+        Assert.Equal(1, SavedPhase("炒面"));
+
+        f.Press(SceneObject.Find("GameCanvas/FinishButton")!);
+        Assert.True(f.Engine.RunUntil(() => GameManager.Instance.scroll!.IsPlaying("Step2"), 4f));
+        Assert.Equal("切菜板", GameManager.Instance.sceneName);
+        Assert.Equal(2, SavedPhase("炒面"));
+    }
 }
