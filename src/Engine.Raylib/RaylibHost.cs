@@ -19,6 +19,9 @@ public sealed class RaylibHost : IDisposable
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>Replaces the window's input each frame when set (the scripted player drives the window this way).</summary>
+    public Func<InputFrame, InputFrame>? InputFilter { get; set; }
+
     /// <summary>Draws the scene graph; created when the window opens.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
@@ -60,7 +63,8 @@ public sealed class RaylibHost : IDisposable
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
-            Input.Feed(ReadInput());
+            var input = ReadInput();
+            Input.Feed(InputFilter != null ? InputFilter(input) : input);
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
                 RequestScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));

@@ -27,6 +27,9 @@ public sealed class HeadlessHost
     /// <summary>Hook run before every frame (a bot deciding its next move, a benchmark probe).</summary>
     public Action? BeforeFrame { get; set; }
 
+    /// <summary>When set, supplies each frame's input instead of the scripted pointer (the scripted player).</summary>
+    public Func<InputFrame>? InputSource { get; set; }
+
     public Vector2 PointerScreen => pointer;
 
     public bool PointerHeld => held;
@@ -34,6 +37,17 @@ public sealed class HeadlessHost
     public void Frame()
     {
         BeforeFrame?.Invoke();
+        if (InputSource != null)
+        {
+            var frame = InputSource();
+            pointer = frame.PointerPosition;
+            held = frame.PointerHeld;
+            Input.Feed(frame);
+            keysThisFrame.Clear();
+            GameLoop.Tick(FrameStep);
+            return;
+        }
+
         Input.Feed(new InputFrame
         {
             PointerPosition = pointer,

@@ -30,7 +30,7 @@ internal static partial class PhysicsWorld
                 return true;
             },
             ref box);
-        result.Sort(DrawOrder.TopmostFirst);
+        result.Sort(TopmostOrder.TopmostFirst);
         return result;
     }
 
@@ -67,7 +67,7 @@ internal static partial class PhysicsWorld
                 return true;
             },
             ref box);
-        result.Sort(DrawOrder.TopmostFirst);
+        result.Sort(TopmostOrder.TopmostFirst);
         return result;
     }
 

@@ -1,11 +1,12 @@
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
 
 namespace AnimalDiner.Engine.Physics;
 
 /// <summary>Orders colliders by how they are drawn, the one on top first.</summary>
-internal sealed class DrawOrder : IComparer<Collider2D>
+internal sealed class TopmostOrder : IComparer<Collider2D>
 {
-    public static readonly DrawOrder TopmostFirst = new();
+    public static readonly TopmostOrder TopmostFirst = new();
 
     public int Compare(Collider2D? x, Collider2D? y)
     {
@@ -43,7 +44,7 @@ internal sealed class DrawOrder : IComparer<Collider2D>
         return -CompareHierarchy(x.SceneObject, y.SceneObject);
     }
 
-    /// <summary>The highest sorting of a renderer on the object, else on its nearest ancestor that has one.</summary>
+    /// <summary>The highest sorting of a renderer (or other <see cref="IDrawOrder"/>) on the object, else on its nearest ancestor with one.</summary>
     private static (int Rank, int Order) Sorting(SceneObject obj)
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
@@ -52,9 +53,15 @@ internal sealed class DrawOrder : IComparer<Collider2D>
             (int Rank, int Order) best = (int.MinValue, int.MinValue);
             foreach (var c in t.SceneObject.Components)
             {
-                if (c is IDrawOrder d && !c.IsDestroyed)
+                (int SortingLayerRank, int SortingOrder)? sorting = c switch
                 {
-                    var key = (d.SortingLayerRank, d.SortingOrder);
+                    _ when c.IsDestroyed => null,
+                    Renderer r => (r.SortingLayerIndex, r.SortingOrder),
+                    IDrawOrder d => (d.SortingLayerRank, d.SortingOrder),
+                    _ => null,
+                };
+                if (sorting is { } key)
+                {
                     if (!found || key.SortingLayerRank > best.Rank || (key.SortingLayerRank == best.Rank && key.SortingOrder > best.Order))
                     {
                         best = key;
@@ -70,7 +77,7 @@ internal sealed class DrawOrder : IComparer<Collider2D>
             }
         }
 
-        return (0, 0);
+        return (SortingLayers.IndexOf(SortingLayers.Default), 0);
     }
 
     private static int CompareHierarchy(SceneObject a, SceneObject b)

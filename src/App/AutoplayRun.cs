@@ -1,0 +1,65 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.save;
+
+namespace AnimalDiner.App;
+
+/// <summary>Runs the scripted player from the first scene to the small-game request, headless or in the window.</summary>
+internal static class AutoplayRun
+{
+    /// <summary>Game seconds a whole run may take before it counts as stuck.</summary>
+    private const float RunLimit = 1800f;
+
+    public static int Headless(string firstScene, string dish)
+    {
+        var player = new AutoPlayer(dish);
+        var host = new HeadlessHost { InputSource = player.NextInput };
+        SceneManager.LoadImmediately(firstScene);
+        Game.language.LanguageMgr.ChooseIfUnset();
+        while (!player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit)
+        {
+            host.Frame();
+        }
+
+        return Report(player);
+    }
+
+    public static int Window(RaylibHost host, string firstScene, string dish)
+    {
+        var player = new AutoPlayer(dish);
+        host.InputFilter = _ => player.NextInput();
+        host.AfterFrame = () => !player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit;
+        SceneManager.LoadImmediately(firstScene);
+        Game.language.LanguageMgr.ChooseIfUnset();
+        host.Run();
+
+        // Let the small game's first frames show before the window closes.
+        return Report(player);
+    }
+
+    private static int Report(AutoPlayer player)
+    {
+        Console.WriteLine("autoplay scenes: " + string.Join(" → ", player.Visited));
+        if (player.Failure != null)
+        {
+            Console.Error.WriteLine(player.Failure);
+            return 1;
+        }
+
+        if (!player.Finished)
+        {
+            Console.Error.WriteLine($"autoplay did not reach the small-game request within {RunLimit} s (last scene {SceneManager.ActiveSceneName})");
+            return 1;
+        }
+
+        if (DataManager.exists)
+        {
+            var data = DataManager.Instance.GetGameData();
+            Console.WriteLine($"autoplay done: gold {data.gold}, playGameTimes {data.playGameTimes}");
+        }
+
+        return 0;
+    }
+}
