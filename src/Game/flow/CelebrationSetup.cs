@@ -36,7 +36,9 @@ public static class CelebrationSetup
         effect._points = Enumerable.Range(0, 6).Select(i =>
         {
             var point = new SceneObject("Point" + i, camera);
-            point.Transform.LocalPosition = new Vector3((i - 2.5f) * 2.6f, -4.6f, 0f);
+            // Even launches are pushed right, odd ones left: start them on that side, clear of the scroll.
+            var side = i % 2 == 0 ? 1f : -1f;
+            point.Transform.LocalPosition = new Vector3(side * (3.6f + (i / 2 * 1.6f)), -4.6f, 0f);
             return point.Transform;
         }).ToArray();
 

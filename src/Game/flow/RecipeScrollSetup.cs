@@ -50,6 +50,7 @@ public static class RecipeScrollSetup
     {
         var scenes = DishTable.PhaseScenes.Union(table.SelectMany(d => d.phaseData.Select(p => p.gameName))).ToArray();
         var steps = Math.Max(DishTable.MaxPhases, table.Length == 0 ? 0 : table.Max(d => d.phaseData.Length));
+        var data = RecipeScrollSkeleton.Build(scenes, steps);
         var scrollObj = new SceneObject("Scroll", world);
         var dim = new SceneObject("Dim", scrollObj).AddComponent<SpriteRenderer>();
         dim.Sprite = ArtCatalog.GetSprite(ScrollArt.Dim);
@@ -58,7 +59,7 @@ public static class RecipeScrollSetup
         dim.SortingOrder = ScrollOrder - 1;
         dim.Transform.LocalScale = new Vector3(400f, 240f, 1f);
 
-        var scroll = scrollObj.AddComponent<SkeletalAnimation>().Setup(RecipeScrollSkeleton.Build(scenes, steps));
+        var scroll = scrollObj.AddComponent<SkeletalAnimation>().Setup(data);
         scroll.SortingLayerName = "Front";
         scroll.SortingOrder = ScrollOrder;
         // On the controller's object, which is always active, so the face is set before the first unrolled frame.
@@ -83,7 +84,7 @@ public static class RecipeScrollSetup
         var close = new SceneObject("Close", canvas.SceneObject).AddComponent<Image>();
         close.Sprite = ArtCatalog.GetSprite(FlowUiArt.CloseButton);
         close.RectTransform.SizeDelta = new Vector2(104, 104);
-        close.RectTransform.AnchoredPosition = new Vector2(318, 306);
+        close.RectTransform.AnchoredPosition = new Vector2(350, 322);
         close.SceneObject.AddComponent<Button>().OnClick.AddListener(manager.Close);
         manager.objCloseBtn = close.SceneObject;
     }

@@ -77,8 +77,8 @@ public static class HintOverlaySetup
             .Bone("root")
             .Bone("ring", "root")
             .Bone("hand", "root", 0.25f, 0.35f)
-            .Slot("ring", "ring", HintArt.Ripple)
-            .Slot("hand", "hand", HintArt.Finger)
+            .Slot("ring", "ring", HintArt.Ripple, scale: 1.6f)
+            .Slot("hand", "hand", HintArt.Finger, scale: 1.6f)
             .Animation(Tips_Touch.FingerAnimation, 1.1f, a => a
                 .PlayTimes(0)
                 .Translate("hand", Ease.InOutQuad, (0f, 0.25f, 0.35f), (0.4f, 0f, 0f), (0.7f, 0f, 0f), (1.1f, 0.25f, 0.35f))
