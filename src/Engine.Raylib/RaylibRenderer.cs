@@ -25,6 +25,9 @@ public sealed class RaylibRenderer : IDisposable
     public void DrawFrame()
     {
         FreeReleased();
+
+        // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
+        Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(ToRl(RenderPipeline.WindowColor));
         var batches = 0;
         var passes = RenderPipeline.Passes;
@@ -280,10 +283,14 @@ public sealed class RaylibRenderer : IDisposable
                 }
             }
 
-            if (tex.Smooth)
+            if (tex.Smooth && tex.Width > 1 && tex.Height > 1)
             {
                 Raylib.GenTextureMipmaps(ref gpu.Texture);
-                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(gpu.Texture, gpu.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            }
+            else if (tex.Smooth)
+            {
+                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
             }
             else
             {

@@ -1,9 +1,10 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Engine.UI;
 
 namespace AnimalDiner.Engine.Animation;
 
-/// <summary>Finds the tint colour of a scene object for colour curves: its sprite renderer, else any <see cref="IColorTarget"/>.</summary>
+/// <summary>Finds the tint colour of a scene object for colour curves: its sprite renderer, UI graphic or world text, else any <see cref="IColorTarget"/>.</summary>
 internal static class ColorAccess
 {
     public static bool TryGet(SceneObject obj, out Func<Color> get, out Action<Color> set)
@@ -12,6 +13,20 @@ internal static class ColorAccess
         {
             get = () => sr.Color;
             set = c => sr.Color = c;
+            return true;
+        }
+
+        if (obj.GetComponent<Graphic>() is { } graphic)
+        {
+            get = () => graphic.Color;
+            set = c => graphic.Color = c;
+            return true;
+        }
+
+        if (obj.GetComponent<TextRenderer>() is { } text)
+        {
+            get = () => text.Color;
+            set = c => text.Color = c;
             return true;
         }
 

@@ -12,6 +12,8 @@ public sealed partial class SkeletalAnimation
     private Color[] fadeFromColors = Array.Empty<Color>();
 
     /// <summary>Moves playback on by <paramref name="dt"/> game seconds (before <see cref="Speed"/>).</summary>
+    void IFrameAnimated.Advance(float dt) => Advance(dt);
+
     internal void Advance(float dt)
     {
         var s = state;

@@ -10,7 +10,7 @@ namespace AnimalDiner.Engine.Animation;
 /// of N cycles has finished all of them (never for a loop), carrying the animation's name — so an animation
 /// played 3 times completes once, after the third cycle.</para>
 /// </summary>
-public sealed partial class SkeletalAnimation : Component
+public sealed partial class SkeletalAnimation : Component, IFrameAnimated
 {
     /// <summary>Name a slot's display controller is given by <see cref="ReleaseSlot"/>.</summary>
     public const string NotControlled = "不受控制";
@@ -210,9 +210,9 @@ public sealed partial class SkeletalAnimation : Component
         s.DisplayController = controller;
     }
 
-    protected internal override void OnEnabled() => SkeletalAnimationSystem.Track(this);
+    protected internal override void OnEnabled() => AnimationSystem.Track(this);
 
-    protected internal override void OnDisabled() => SkeletalAnimationSystem.Untrack(this);
+    protected internal override void OnDisabled() => AnimationSystem.Untrack(this);
 
     protected internal override void OnFirstFrame()
     {

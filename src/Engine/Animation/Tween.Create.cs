@@ -53,15 +53,6 @@ public abstract partial class Tween
     public static Tween ColorTo(IColorTarget target, Color end, float duration) =>
         To(() => target.Color, v => target.Color = v, end, duration, target);
 
-    public static Tween AnchorPosX(IAnchoredTarget target, float x, float duration) =>
-        Float(target, duration, () => target.AnchoredPosition.X, v => target.AnchoredPosition = target.AnchoredPosition with { X = v }, x);
-
-    public static Tween AnchorPosY(IAnchoredTarget target, float y, float duration) =>
-        Float(target, duration, () => target.AnchoredPosition.Y, v => target.AnchoredPosition = target.AnchoredPosition with { Y = v }, y);
-
-    public static Tween AnchorPos(IAnchoredTarget target, Vector2 end, float duration) =>
-        Vec2(target, duration, () => target.AnchoredPosition, v => target.AnchoredPosition = v, end);
-
     /// <summary>
     /// Shakes the local position around where it stands: about <paramref name="vibrato"/> direction changes per
     /// second, each turned up to <paramref name="randomness"/> degrees off the reverse of the last, with the

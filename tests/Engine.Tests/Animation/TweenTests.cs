@@ -2,6 +2,8 @@ using System.Numerics;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Tests.UI;
+using AnimalDiner.Engine.UI;
 
 namespace AnimalDiner.Engine.Tests.Animation;
 
@@ -189,6 +191,23 @@ public class TweenTests
         Assert.Equal(new Color(1, 0.5f, 0.25f, 0.1f), tint.Color);
         Assert.Equal(20f, obj.Transform.LocalRotation);
         Assert.True(max <= 380f);
+    }
+
+    [Fact]
+    public void UiPanelGlidesInWithOutBackWhileItsImageFadesIn()
+    {
+        var canvas = UiFixture.Canvas();
+        var card = UiFixture.Image(canvas.SceneObject, "card", new Vector2(133, 800), new Vector2(200, 100));
+        card.Color = Color.White.WithAlpha(0f);
+        var arrived = false;
+        Tween.AnchorPosY(card.RectTransform, 0f, 0.5f).SetEase(Ease.OutBack).OnComplete(() => arrived = true);
+        Tween.Fade(card, 1f, 0.5f);
+        host.RunSeconds(0.25f);
+        Assert.InRange(card.Color.A, 0.5f, 0.99f);
+        host.RunSeconds(0.3f);
+        Assert.True(arrived);
+        Assert.Equal(new Vector2(133, 0), card.RectTransform.AnchoredPosition);
+        Assert.Equal(1f, card.Color.A);
     }
 
     private sealed class Tint : IColorTarget
