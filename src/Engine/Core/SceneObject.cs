@@ -258,12 +258,13 @@ public sealed class SceneObject
         var p = Transform.Parent;
         if (p != null)
         {
-            if (Transform.Parent!.SceneObject.Scene != Scene)
+            // Leave the old scene's roots before taking the parent's scene (a root parented under a kept
+            // object must not stay listed, and die, with the scene it came from).
+            Scene.RemoveRoot(this);
+            if (p.SceneObject.Scene != Scene)
             {
                 SetSceneRecursive(p.SceneObject.Scene);
             }
-
-            Scene.RemoveRoot(this);
         }
         else
         {

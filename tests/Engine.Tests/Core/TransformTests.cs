@@ -52,6 +52,26 @@ public class TransformTests
         Assert.False(SceneObject.Find("Canvas")!.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void ARootParentedUnderAKeptObjectSurvivesTheNextLoadWithIt()
+    {
+        var host = EngineHarness.StartFresh();
+        SceneManager.Register("A", _ => { }, "test");
+        SceneManager.Register("B", _ => { }, "test");
+        SceneManager.LoadImmediately("A");
+        var kept = new SceneObject("Keeper");
+        SceneObject.KeepAcrossLoads(kept);
+        var piece = new SceneObject("Piece");
+        piece.Transform.SetParent(kept.Transform);
+
+        SceneManager.LoadScene("B");
+        host.Frame();
+        Assert.Equal("B", SceneManager.ActiveSceneName);
+        Assert.False(piece.IsDestroyed);
+        Assert.DoesNotContain(piece, SceneManager.Kept.Roots);
+        Assert.Same(kept, SceneObject.Find("Keeper/Piece")!.Transform.Parent!.SceneObject);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
