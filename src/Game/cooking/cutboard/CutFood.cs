@@ -59,6 +59,9 @@ public partial class CutFood : Component
     // instead of scrubbing the cut again (which would stop the animation and never finish the cut).
     private bool cutOverPlaying;
 
+    // Where a peeled food lay before it was dragged; it goes back there once peeled so later cuts line up.
+    private Vector3? peelHome;
+
     /// <summary>The cut being made, null once all are done.</summary>
     public CutPhaseData? CurrentCut => curPhase >= 0 && curPhase < cutPhaseData.Length ? cutPhaseData[curPhase] : null;
 
@@ -153,6 +156,11 @@ public partial class CutFood : Component
         }
 
         Log.Info("点中" + target.Name);
+        if (cut.cutType == CutType.peel)
+        {
+            peelHome ??= target.Transform.LocalPosition;
+        }
+
         objTouch = target;
         disToObjTouch = p - Flat(target.Transform.Position);
         cutState = cutState == CutState.cutOverWait || cutOverPlaying ? CutState.cutOver : CutState.cutting;
@@ -191,6 +199,7 @@ public partial class CutFood : Component
         Log.Info("完成");
         StopListening();
         cutOverPlaying = false;
+        ReturnPeeledFood();
         curPhase++;
         if (curPhase < cutPhaseData.Length)
         {
@@ -215,6 +224,15 @@ public partial class CutFood : Component
 
         cutState = CutState.finished;
         curPhase = cutPhaseData.Length;
+    }
+
+    private void ReturnPeeledFood()
+    {
+        if (peelHome is { } home)
+        {
+            Tween.LocalMove(FoodObject.Transform, home, 0.25f).SetEase(Ease.OutBack);
+            peelHome = null;
+        }
     }
 
     private void StartListening()
