@@ -8,7 +8,6 @@ using AnimalDiner.Game.art.board;
 using AnimalDiner.Game.cooking.celery;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.flow;
-using AnimalDiner.Game.save;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes.board;
@@ -50,38 +49,30 @@ public static class CutBoardScene
         }).ToArray();
         data._goTips = BeefTip();
 
-        IconRow(DishFoods());
+        IconRow(CutBoardFoods.Menu.Max(m => m.Foods.Length));
         Gauge();
     }
 
-    /// <summary>The chosen dish's ingredients, for the icon pictures (the noodles' when nothing is chosen).</summary>
-    private static BoardFood[] DishFoods()
-    {
-        var dish = DataManager.Instance.GetGameData().selectDishName;
-        var entry = CutBoardFoods.Menu.FirstOrDefault(m => m.Dish == dish);
-        return (entry.Foods ?? CutBoardFoods.Menu[0].Foods).ToArray();
-    }
-
-    private static void IconRow(BoardFood[] foods)
+    private static void IconRow(int count)
     {
         var row = new SceneObject("CutProgress").AddComponent<CutFood_CutProgress>();
         row.Transform.Position = new Vector3(0f, 4.35f, 0f);
         var icons = new List<SpriteRenderer>();
-        for (var i = 0; i < foods.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            var x = (i - ((foods.Length - 1) / 2f)) * IconSpacing;
+            var x = (i - ((count - 1) / 2f)) * IconSpacing;
             var frame = Picture("IconFrame" + i, BoardArt.IconFrame, new Vector2(x, 0f), "Foreground", 0, row.SceneObject);
             frame.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
-            var icon = Picture("Icon" + i, foods[i].TexturePath, Vector2.Zero, "Foreground", 1, frame.SceneObject);
-            var fit = 1.05f / (Math.Max(foods[i].Width, foods[i].Height) / 100f);
-            icon.Transform.LocalScale = new Vector3(fit, fit, 1f);
-            icons.Add(icon);
+            icons.Add(Picture("Icon" + i, BoardArt.IconFrame, Vector2.Zero, "Foreground", 1, frame.SceneObject));
         }
 
         row.sr = icons.ToArray();
         row.postEachPhaseEvent = string.Empty;
         row.postNotifyEventType = string.Empty;
         row.SceneObject.AddComponent<FinishLightsLastIcon>();
+        var pictures = row.SceneObject.AddComponent<DishIconPictures>();
+        pictures.icons = row.sr;
+        pictures.pictures = CutBoardFoods.Menu.ToDictionary(m => m.Dish, m => m.Foods.Select(f => f.TexturePath).ToArray());
     }
 
     private static void Gauge()
