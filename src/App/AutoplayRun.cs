@@ -17,6 +17,7 @@ internal static class AutoplayRun
         var player = new AutoPlayer(dish);
         var host = new HeadlessHost { InputSource = player.NextInput };
         SceneManager.LoadImmediately(firstScene);
+        Game.language.LanguageMgr.ChooseIfUnset();
         while (!player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit)
         {
             host.Frame();
@@ -31,6 +32,7 @@ internal static class AutoplayRun
         host.InputFilter = _ => player.NextInput();
         host.AfterFrame = () => !player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit;
         SceneManager.LoadImmediately(firstScene);
+        Game.language.LanguageMgr.ChooseIfUnset();
         host.Run();
 
         // Let the small game's first frames show before the window closes.

@@ -57,7 +57,21 @@ if (!SceneManager.IsRegistered(first))
 var exitCode = 0;
 try
 {
-    if (cl.Headless)
+    if (cl.Bench && cl.Headless)
+    {
+        exitCode = SceneBench.Run(cl.Scene);
+    }
+    else if (cl.Autoplay && cl.Headless)
+    {
+        exitCode = AutoplayRun.Headless(first, cl.Dish ?? "炒面");
+    }
+    else if (cl.Autoplay)
+    {
+        using var host = new RaylibHost();
+        host.Open(fullScreen: cl.FullScreen);
+        exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
+    }
+    else if (cl.Headless)
     {
         var host = new HeadlessHost();
         SceneManager.LoadImmediately(first);

@@ -13,6 +13,7 @@ public sealed class ScreenshotTour
     private readonly List<string> scenes;
     private int index = -1;
     private double loadedAt;
+    private double loadedAtReal;
     private bool shotRequested;
 
     public ScreenshotTour(RaylibHost host, string folder)
@@ -48,7 +49,8 @@ public sealed class ScreenshotTour
             return Next();
         }
 
-        if (Time.TimeExact - loadedAt >= SecondsPerScene)
+        // A scene may pause itself (time scale 0); then real time decides.
+        if (Time.TimeExact - loadedAt >= SecondsPerScene || Time.UnscaledTimeExact - loadedAtReal >= 2 * SecondsPerScene)
         {
             host.RequestScreenshot(Path.Combine(folder, FileNameFor(scenes[index])));
             shotRequested = true;
@@ -68,8 +70,13 @@ public sealed class ScreenshotTour
         }
 
         Log.Info($"screenshot tour: {scenes[index]}");
+
+        // Each scene starts from a clean engine, so objects kept by one scene do not show up in the next.
+        EngineRuntime.Restart();
         SceneManager.LoadImmediately(scenes[index]);
+        Game.language.LanguageMgr.ChooseIfUnset();
         loadedAt = Time.TimeExact;
+        loadedAtReal = Time.UnscaledTimeExact;
         return true;
     }
 }

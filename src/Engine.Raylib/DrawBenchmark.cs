@@ -17,10 +17,12 @@ public static class DrawBenchmark
 {
     private const string SceneName = "__draw bench";
 
+    private const int Rounds = 3;
+
     public static IReadOnlyList<int> Counts { get; } = new[] { 1000, 10000, 50000 };
 
     /// <summary>Runs every count for <paramref name="seconds"/> per path and returns the report lines.</summary>
-    public static List<string> Run(RaylibHost host, float seconds = 3f)
+    public static List<string> Run(RaylibHost host, float seconds = 4.5f)
     {
         var lines = new List<string>();
         var texture = EmojiPainter.Paint("🍩", 64);
@@ -28,17 +30,27 @@ public static class DrawBenchmark
         var raw = LoadRaw(texture);
         foreach (var n in Counts)
         {
-            var graph = MeasureSceneGraph(host, sprite, n, seconds);
-            var direct = MeasureRaw(raw, n, seconds);
+            // Alternate the two paths and keep each one's best round, so load from other processes on the
+            // machine (the software GL driver shares the CPU) affects both alike.
+            (double Frame, double Cpu) graph = (double.MaxValue, double.MaxValue), direct = (double.MaxValue, double.MaxValue);
+            for (var round = 0; round < Rounds; round++)
+            {
+                graph = Best(graph, MeasureSceneGraph(host, sprite, n, seconds / Rounds));
+                direct = Best(direct, MeasureRaw(raw, n, seconds / Rounds));
+            }
+
             var line = string.Format(
                 CultureInfo.InvariantCulture,
-                "sprites {0,6}: scene graph {1,7:F2} ms ({2,6:F0} fps)  raylib {3,7:F2} ms ({4,6:F0} fps)  ratio {5:F2}",
+                "sprites {0,6}: scene graph {1,7:F2} ms/frame ({2,5:F0} fps, cpu {3,6:F2} ms)  raylib {4,7:F2} ms/frame ({5,5:F0} fps, cpu {6,6:F2} ms)  ratio {7:F2} (cpu {8:F2})",
                 n,
-                graph * 1000,
-                1 / graph,
-                direct * 1000,
-                1 / direct,
-                graph / direct);
+                graph.Frame * 1000,
+                1 / graph.Frame,
+                graph.Cpu * 1000,
+                direct.Frame * 1000,
+                1 / direct.Frame,
+                direct.Cpu * 1000,
+                graph.Frame / direct.Frame,
+                graph.Cpu / direct.Cpu);
             Console.WriteLine(line);
             lines.Add(line);
         }
@@ -47,16 +59,22 @@ public static class DrawBenchmark
         return lines;
     }
 
-    private static double MeasureSceneGraph(RaylibHost host, Sprite sprite, int n, float seconds)
+    private static (double, double) Best((double Frame, double Cpu) a, (double Frame, double Cpu) b) => (Math.Min(a.Frame, b.Frame), Math.Min(a.Cpu, b.Cpu));
+
+    private static (double Frame, double Cpu) MeasureSceneGraph(RaylibHost host, Sprite sprite, int n, float seconds)
     {
         SceneManager.Register(SceneName, _ => Build(sprite, n), "test");
         SceneManager.LoadImmediately(SceneName);
-        var result = Measure(seconds, () =>
+        var result = Measure(seconds, cpu =>
         {
+            var start = cpu.Elapsed;
             Raylib.BeginDrawing();
             GameLoop.Tick(Raylib.GetFrameTime());
             host.Renderer!.DrawFrame();
+            Rlgl.DrawRenderBatchActive();
+            var used = cpu.Elapsed - start;
             Raylib.EndDrawing();
+            return used.TotalSeconds;
         });
         SceneManager.Register(SceneName, _ => { }, "test");
         SceneManager.LoadImmediately(SceneName);
@@ -64,7 +82,7 @@ public static class DrawBenchmark
         return result;
     }
 
-    private static double MeasureRaw(Raylib_cs.Texture2D tex, int n, float seconds)
+    private static (double Frame, double Cpu) MeasureRaw(Raylib_cs.Texture2D tex, int n, float seconds)
     {
         var rng = new Random(1);
         var pos = new Vector2[n];
@@ -76,8 +94,9 @@ public static class DrawBenchmark
         }
 
         var src = new Rectangle(0, 0, tex.Width, tex.Height);
-        return Measure(seconds, () =>
+        return Measure(seconds, cpu =>
         {
+            var start = cpu.Elapsed;
             var dt = Raylib.GetFrameTime();
             var w = Raylib.GetScreenWidth();
             var h = Raylib.GetScreenHeight();
@@ -93,26 +112,32 @@ public static class DrawBenchmark
             }
 
             Raylib.EndBlendMode();
+            Rlgl.DrawRenderBatchActive();
+            var used = cpu.Elapsed - start;
             Raylib.EndDrawing();
+            return used.TotalSeconds;
         });
     }
 
-    private static double Measure(float seconds, Action frame)
+    /// <summary>Mean wall time per frame and mean time until the frame's draw calls were handed to GL.</summary>
+    private static (double Frame, double Cpu) Measure(float seconds, Func<Stopwatch, double> frame)
     {
-        for (var i = 0; i < 20; i++)
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < 10; i++)
         {
-            frame();
+            frame(watch);
         }
 
-        var watch = Stopwatch.StartNew();
+        watch.Restart();
         var frames = 0;
-        while (watch.Elapsed.TotalSeconds < seconds || frames < 30)
+        var cpu = 0.0;
+        while (watch.Elapsed.TotalSeconds < seconds || frames < 10)
         {
-            frame();
+            cpu += frame(watch);
             frames++;
         }
 
-        return watch.Elapsed.TotalSeconds / frames;
+        return (watch.Elapsed.TotalSeconds / frames, cpu / frames);
     }
 
     internal static void Step(ref Vector2 p, ref Vector2 v, float dt, float minX, float maxX, float minY, float maxY)

@@ -55,14 +55,35 @@ public sealed class RaylibRenderer : IDisposable
             }
 
             var v = pass.Viewport;
-            Raylib.BeginScissorMode((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Ceiling(v.Width), (int)MathF.Ceiling(v.Height));
+            var fillsWindow = v.X < 0.5f && v.Y < 0.5f && v.Width >= Screen.Width - 0.5f && v.Height >= Screen.Height - 0.5f;
             if (pass.Clear is { } clear)
             {
-                Raylib.DrawRectangle((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Ceiling(v.Width), (int)MathF.Ceiling(v.Height), ToRl(clear));
+                if (fillsWindow)
+                {
+                    Raylib.ClearBackground(ToRl(clear));
+                }
+                else
+                {
+                    Raylib.DrawRectangle((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Ceiling(v.Width), (int)MathF.Ceiling(v.Height), ToRl(clear));
+                }
+            }
+
+            if (pass.Queue.Count == 0)
+            {
+                continue;
+            }
+
+            // Bars stay clean: nothing drawn spills outside the 16:9 view.
+            if (!fillsWindow)
+            {
+                Raylib.BeginScissorMode((int)MathF.Floor(v.X), (int)MathF.Floor(v.Y), (int)MathF.Ceiling(v.Width), (int)MathF.Ceiling(v.Height));
             }
 
             batches += DrawQueue(pass.Queue);
-            Raylib.EndScissorMode();
+            if (!fillsWindow)
+            {
+                Raylib.EndScissorMode();
+            }
         }
 
         LastBatchCount = batches;
@@ -161,8 +182,21 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
+            if (IsPlainRect(in cmd))
+            {
+                if (open)
+                {
+                    Rlgl.End();
+                    open = false;
+                }
+
+                DrawRect(in cmd, gpu);
+                continue;
+            }
+
             if (!open)
             {
+                Rlgl.SetTexture(gpu.Texture.Id);
                 Rlgl.Begin(DrawMode.Quads);
                 open = true;
             }
@@ -178,6 +212,50 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         return batches;
+    }
+
+    /// <summary>One-colour, unmirrored rectangles (most sprites) go through raylib's own textured-rect path.</summary>
+    private static bool IsPlainRect(in DrawCommand cmd)
+    {
+        if (cmd.C0 != cmd.C1 || cmd.C0 != cmd.C2 || cmd.C0 != cmd.C3)
+        {
+            return false;
+        }
+
+        var e1 = cmd.P1 - cmd.P0;
+        var e2 = cmd.P3 - cmd.P0;
+        var far = cmd.P1 + e2 - cmd.P2;
+        var cross = (e1.X * e2.Y) - (e1.Y * e2.X);
+        var dot = Vector2.Dot(e1, e2);
+        return cross > 0 && MathF.Abs(dot) <= cross * 1e-3f && MathF.Abs(far.X) + MathF.Abs(far.Y) < 0.01f;
+    }
+
+    private static void DrawRect(in DrawCommand cmd, GpuTexture gpu)
+    {
+        var e1 = cmd.P1 - cmd.P0;
+        var e2 = cmd.P3 - cmd.P0;
+        float w, h, rot;
+        if (e1.Y == 0 && e2.X == 0)
+        {
+            w = e1.X;
+            h = e2.Y;
+            rot = 0;
+        }
+        else
+        {
+            w = e1.Length();
+            h = e2.Length();
+            rot = MathF.Atan2(e1.Y, e1.X) * (180f / MathF.PI);
+        }
+
+        float tw = gpu.Texture.Width;
+        float th = gpu.Texture.Height;
+        var v0 = gpu.FlipV ? 1f - cmd.UvMin.Y : cmd.UvMin.Y;
+        var v1 = gpu.FlipV ? 1f - cmd.UvMax.Y : cmd.UvMax.Y;
+        // raylib reads a negative source width/height as a flip of that axis.
+        var src = new Rectangle(MathF.Min(cmd.UvMin.X, cmd.UvMax.X) * tw, MathF.Min(v0, v1) * th, (cmd.UvMax.X - cmd.UvMin.X) * tw, (v1 - v0) * th);
+        var c = cmd.C0;
+        Raylib.DrawTexturePro(gpu.Texture, src, new Rectangle(cmd.P0.X, cmd.P0.Y, w, h), Vector2.Zero, rot, new RlColor(c.R, c.G, c.B, c.A));
     }
 
     private static void EmitQuad(in DrawCommand cmd, bool flipV)

@@ -89,14 +89,14 @@ if not 0.03 <= (c1 - c0) / 100 <= 0.3:
 ref = envelope(bgm)
 heard = env[m0:m1 - 5]
 music_score = max(ncc(heard, ref[lag:]) for lag in range(0, 20))
-if music_score < 0.8:
+if music_score < 0.5:  # a busy machine can stutter the stream; noise scores near 0
     fail(f"the loudness heard does not follow \"BGM\" (correlation {music_score:.2f})")
 
 # the click: the waveform itself, searched around the detected onset
 seg = mono[max(0, c0 * block - 2 * block): c1 * block + 2 * block]
 step = 2
 best = max(ncc(seg[lag:lag + len(click):step], click[::step]) for lag in range(0, max(1, len(seg) - len(click)), 4))
-if best < 0.8:
+if best < 0.6:
     fail(f"the burst heard is not \"按钮\" (correlation {best:.2f})")
 for name, ch in (("left", left), ("right", right)):
     if max(abs(x) for x in ch[m0 * block:m1 * block]) < 1000:

@@ -44,6 +44,22 @@ public static class EngineRuntime
         Log.Info($"engine started; data folder {DataFolder.Path}; resources {Resources.Root}");
     }
 
+    /// <summary>
+    /// Destroys everything (kept objects too) and reinstalls the modules, keeping the data folder, preferences and
+    /// log: a clean slate for the next scene of a tour or a benchmark.
+    /// </summary>
+    public static void Restart()
+    {
+        Prefs.Save();
+        GameLoop.ResetAll();
+        Input.Reset();
+        Prefs.Install();
+        foreach (var install in Installers.ToArray())
+        {
+            install();
+        }
+    }
+
     /// <summary>Saves what must survive and closes the log.</summary>
     public static void Shutdown()
     {

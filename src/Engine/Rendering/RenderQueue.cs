@@ -83,16 +83,17 @@ public sealed class RenderQueue
     /// <summary>Adds a quad with one colour per corner (premultiplied).</summary>
     public void Add(Texture2D texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uvMin, Vector2 uvMax, Rgba32 c0, Rgba32 c1, Rgba32 c2, Rgba32 c3, SortKey key, Material? material = null)
     {
+        var m = Transform;
+        AddTransformed(texture, Vector2.Transform(p0, m), Vector2.Transform(p1, m), Vector2.Transform(p2, m), Vector2.Transform(p3, m), uvMin, uvMax, c0, c1, c2, c3, key, material);
+    }
+
+    private void AddTransformed(Texture2D texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvMin, Vector2 uvMax, Rgba32 c0, Rgba32 c1, Rgba32 c2, Rgba32 c3, SortKey key, Material? material)
+    {
         if (texture.IsReleased)
         {
             return;
         }
 
-        var m = Transform;
-        var a = Vector2.Transform(p0, m);
-        var b = Vector2.Transform(p1, m);
-        var c = Vector2.Transform(p2, m);
-        var d = Vector2.Transform(p3, m);
         var bounds = Bounds;
         var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
         var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
@@ -169,15 +170,20 @@ public sealed class RenderQueue
             (uvMin.Y, uvMax.Y) = (uvMax.Y, uvMin.Y);
         }
 
-        Add(
+        var m = localToEmitter * Transform;
+        var c = Rgba32.From(color);
+        AddTransformed(
             sprite.Texture,
-            Vector2.Transform(new Vector2(min.X, max.Y), localToEmitter),
-            Vector2.Transform(max, localToEmitter),
-            Vector2.Transform(new Vector2(max.X, min.Y), localToEmitter),
-            Vector2.Transform(min, localToEmitter),
+            Vector2.Transform(new Vector2(min.X, max.Y), m),
+            Vector2.Transform(max, m),
+            Vector2.Transform(new Vector2(max.X, min.Y), m),
+            Vector2.Transform(min, m),
             uvMin,
             uvMax,
-            Rgba32.From(color),
+            c,
+            c,
+            c,
+            c,
             key,
             material);
     }

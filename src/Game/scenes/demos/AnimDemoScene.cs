@@ -1,7 +1,9 @@
 using System.Numerics;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Art;
+using AnimalDiner.Engine.Audio;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
 
 namespace AnimalDiner.Game.scenes.demos;
@@ -44,6 +46,18 @@ public static class AnimDemoScene
         walker.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var skeleton = walker.AddComponent<SkeletalAnimation>().Setup(AnimDemoArt.Walker());
         skeleton.AutoPlay = "Walk";
+
+        // a soft footstep at the end of every walk cycle, so the demo is also heard
+        var steps = walker.AddComponent<AudioSource>();
+        steps.Clip = Resources.Load<AudioClip>("Audio/Effect/摆1");
+        steps.Volume = 0.8f;
+        skeleton.LoopComplete += name =>
+        {
+            if (name == "Walk")
+            {
+                steps.Play();
+            }
+        };
 
         // walk across, turn round and rest a moment at each end, then walk back
         var toRight = true;

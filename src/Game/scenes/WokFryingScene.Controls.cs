@@ -1,0 +1,68 @@
+using System.Numerics;
+using AnimalDiner.Engine.Art;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.art.kitchen;
+using AnimalDiner.Game.cooking.dumplingcook;
+
+namespace AnimalDiner.Game.scenes;
+
+/// <summary>The fire scene's screen controls: the cooking bar with its stop markers, the heat gauge and the stop panel.</summary>
+public static partial class WokFryingScene
+{
+    /// <summary>Canvas units: the plus button sits at world (5.1, 2), the minus at (5.1, −2).</summary>
+    public static readonly Vector2 PlusAt = new(510, 200);
+    public static readonly Vector2 MinusAt = new(510, -200);
+
+    private static void BuildControls(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire)
+    {
+        var frame = Image(hud, "进度条", CookingUiArt.BarFrame, new Vector2(0, 450));
+        var fill = Image(frame.SceneObject, "进度", CookingUiArt.BarFill, new Vector2(-340, 0));
+        fill.RectTransform.Pivot = new Vector2(0, 0.5f);
+        fill.RectTransform.AnchoredPosition = new Vector2(-340, 0);
+        controller.img = fill;
+        controller.phaseData = new[]
+        {
+            new CookDumplingPhaseData { obj = Image(frame.SceneObject, "火候点1", CookingUiArt.Marker, new Vector2(0, 52)).SceneObject, fireSize = 3, progress = 4 },
+            new CookDumplingPhaseData { obj = Image(frame.SceneObject, "火候点2", CookingUiArt.Marker, new Vector2(0, 52)).SceneObject, fireSize = 2, progress = 8 },
+        };
+
+        var gaugeFrame = Image(hud, "火候表", CookingUiArt.GaugeFrame, new Vector2(510, 0));
+        var gauge = Image(gaugeFrame.SceneObject, "火候", CookingUiArt.GaugeFill, new Vector2(0, -115));
+        gauge.RectTransform.Pivot = new Vector2(0.5f, 0);
+        gauge.RectTransform.AnchoredPosition = new Vector2(0, -115);
+        fire.img = gauge;
+        Button(hud, "加火", CookingUiArt.Plus, PlusAt, fire.AddFire);
+        Button(hud, "减火", CookingUiArt.Minus, MinusAt, fire.ReduceFire);
+
+        var panel = Image(hud, "火候提示", CookingUiArt.Panel, new Vector2(0, 250));
+        var title = UiKit.Label(panel.SceneObject, "标题", "火候", 44, UiKit.Tomato, new Vector2(380, 60));
+        title.Bold = true;
+        title.RectTransform.AnchoredPosition = new Vector2(0, 50);
+        controller.imgTips = Image(panel.SceneObject, "火候图", CookingUiArt.Level(1), new Vector2(0, -30));
+        var number = UiKit.Label(panel.SceneObject, "火候数", string.Empty, 40, UiKit.Cocoa, new Vector2(80, 60));
+        number.RectTransform.AnchoredPosition = new Vector2(170, 60);
+        controller.textFireSize = number;
+        controller.objTips = panel.SceneObject;
+        panel.SceneObject.SetActive(false);
+        controller.tipsSprite = Enumerable.Range(0, 6).Select(l => new FireTipsSprite { fireSize = l, sprite = ArtCatalog.GetSprite(CookingUiArt.Level(l)) }).ToArray();
+    }
+
+    private static Image Image(SceneObject parent, string name, string art, Vector2 position)
+    {
+        var img = new SceneObject(name, parent).AddComponent<Image>();
+        img.Sprite = ArtCatalog.GetSprite(art);
+        img.RaycastTarget = false;
+        img.SetNativeSize();
+        img.RectTransform.AnchoredPosition = position;
+        return img;
+    }
+
+    private static void Button(SceneObject parent, string name, string art, Vector2 position, Action onClick)
+    {
+        var img = Image(parent, name, art, position);
+        img.RaycastTarget = true;
+        img.RectTransform.SizeDelta = new Vector2(120, 120);
+        img.SceneObject.AddComponent<Button>().OnClick.AddListener(onClick);
+    }
+}

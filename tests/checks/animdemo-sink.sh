@@ -1,0 +1,41 @@
+#!/usr/bin/env bash
+# Runs the "AnimDemo" scene in a real window under Xvfb with the real sound device on a PulseAudio null sink,
+# records the sink's monitor and checks that the walker's footsteps were heard (non-silent samples).
+# Skips (exit 0) only when no PulseAudio server can be started on this machine.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+
+app=src/App/bin/Release/net10.0/animal-diner
+[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+
+. tests/checks/lib/null-sink.sh
+
+skip() {
+  echo "SKIPPED animdemo-sink: $*" >&2
+  exit 0
+}
+
+work=$(mktemp -d)
+pa_pid=""
+rec_pid=""
+cleanup() {
+  [ -n "$rec_pid" ] && kill "$rec_pid" 2>/dev/null || true
+  [ -n "$pa_pid" ] && kill "$pa_pid" 2>/dev/null && wait "$pa_pid" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+
+start_null_sink "$work"
+start_recording "$work/rec.raw"
+xvfb-run -a "$app" --scene AnimDemo --seconds 5 --data-dir "$work/data" >/dev/null 2>&1
+stop_recording
+
+python3 - "$work/rec.raw" <<'PY'
+import array, sys
+samples = array.array("h", open(sys.argv[1], "rb").read())
+block = 441
+loud = sum(1 for i in range(0, len(samples) - block, block) if max(abs(x) for x in samples[i:i + block]) > 800)
+if loud < 3:
+    sys.exit(f"animdemo-sink: no footsteps heard ({loud} loud blocks in {len(samples) / 88200:.1f} s)")
+print(f"animdemo-sink: footsteps heard ({loud * block / 44100:.2f} s of sound)")
+PY
