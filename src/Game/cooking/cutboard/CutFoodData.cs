@@ -1,0 +1,71 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
+using AnimalDiner.Game.save;
+
+namespace AnimalDiner.Game.cooking.cutboard;
+
+/// <summary>
+/// The board's ingredient sequence for the dish chosen in the restaurant: creates one ingredient at a time and
+/// ends the phase with "GAME_FINISHED" after the last one.
+/// </summary>
+public class CutFoodData : Singleton<CutFoodData>
+{
+    public const string BeefName = "牛肉块";
+
+    /// <summary>Whether the beef hint has been shown in this run of the game.</summary>
+    public static bool _isShowTips;
+
+    public CutFoodPhaseData[] cutFoodPhaseData = Array.Empty<CutFoodPhaseData>();
+    public CutFoodPhaseData? curFoodData;
+    public int curCutPhase;
+    public SceneObject? objCurCutFood;
+
+    /// <summary>The bobbing screen hint shown with the first beef of a run.</summary>
+    public ObjectTemplate? _goTips;
+
+    static CutFoodData()
+    {
+        // A fresh engine run is a fresh app run.
+        GameLoop.Resetting += () => _isShowTips = false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var dishName = DataManager.Instance.GetGameData().selectDishName;
+        curFoodData = cutFoodPhaseData.FirstOrDefault(d => d.dishName == dishName);
+        if (curFoodData == null || curFoodData.prefObject.Length == 0)
+        {
+            Log.Error($"切菜板没有菜式{dishName}的食材");
+        }
+        else
+        {
+            objCurCutFood = SceneObject.Instantiate(curFoodData.prefObject[0]);
+        }
+
+        SushiMakeTimer.Instance.StartTimer();
+        SceneLoader.Instance.ShowScene();
+
+        if (objCurCutFood != null && objCurCutFood.Name.Contains(BeefName, StringComparison.Ordinal) && !_isShowTips && _goTips != null)
+        {
+            SceneObject.Instantiate(_goTips);
+            _isShowTips = true;
+        }
+    }
+
+    /// <summary>The ingredient now on the board is the dish's last.</summary>
+    public bool IsTheLast() => curFoodData == null || curCutPhase >= curFoodData.prefObject.Length - 1;
+
+    /// <summary>Brings the next ingredient, or ends the phase after the last one.</summary>
+    public void NextCutPhase()
+    {
+        curCutPhase++;
+        if (curFoodData == null || curCutPhase >= curFoodData.prefObject.Length)
+        {
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+            return;
+        }
+
+        objCurCutFood = SceneObject.Instantiate(curFoodData.prefObject[curCutPhase]);
+    }
+}
