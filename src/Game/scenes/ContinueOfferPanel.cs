@@ -61,7 +61,7 @@ public static class ContinueOfferPanel
         var failText = Label(fail, "视频加载失败", "视频加载失败", new Vector2(0, 0), 40, Brown);
         failText.RectTransform.SizeDelta = new Vector2(640, 110);
         failText.SceneObject.AddComponent<LocalizedText>();
-        var close = Picture(fail, "Close", new Vector2(0, -135), new Vector2(260, 100), DinerUiArt.Button);
+        var close = Picture(fail, "Close", new Vector2(0, -135), new Vector2(260, 100), DinerUiArt.PlainButton);
         var closeText = Label(close.SceneObject, "关闭", "关闭", Vector2.Zero, 42, Color.White);
         closeText.OutlineColor = Color.FromHex("#B5651D");
         closeText.OutlineWidth = 5;
@@ -100,14 +100,20 @@ public static class ContinueOfferPanel
     // Soft warm rays fading out from the centre.
     private static void PaintGlow(ArtCanvas c)
     {
-        c.Circle(256, 256, 250, ArtFill.Radial(new Color(1f, 0.86f, 0.5f, 0.4f), new Color(1f, 0.7f, 0.35f, 0f)));
+        c.Circle(256, 256, 200, ArtFill.Solid(new Color(1f, 0.85f, 0.5f, 0.45f)));
         for (var i = 0; i < 12; i++)
         {
-            var a0 = (i * MathF.PI / 6f) - 0.11f;
-            var a1 = a0 + 0.22f;
-            var p = $"M 256 256 L {256 + (250 * MathF.Cos(a0)):0.#} {256 + (250 * MathF.Sin(a0)):0.#} L {256 + (250 * MathF.Cos(a1)):0.#} {256 + (250 * MathF.Sin(a1)):0.#} Z";
-            c.Path(p, ArtFill.Radial(new Color(1f, 0.95f, 0.7f, 0.3f), new Color(1f, 0.9f, 0.6f, 0f)));
+            var a0 = (i * MathF.PI / 6f) - 0.12f;
+            var a1 = a0 + 0.24f;
+            var p = $"M 256 256 L {256 + (256 * MathF.Cos(a0)):0.#} {256 + (256 * MathF.Sin(a0)):0.#} L {256 + (256 * MathF.Cos(a1)):0.#} {256 + (256 * MathF.Sin(a1)):0.#} Z";
+            c.Path(p, ArtFill.Solid(new Color(1f, 0.93f, 0.65f, 0.5f)));
         }
+
+        // keep what was painted, fading to nothing at the rim
+        using var fade = new SkiaSharp.SKPaint { BlendMode = SkiaSharp.SKBlendMode.DstIn };
+        fade.Shader = SkiaSharp.SKShader.CreateRadialGradient(
+            new SkiaSharp.SKPoint(256, 256), 256, new[] { SkiaSharp.SKColors.White, new SkiaSharp.SKColor(255, 255, 255, 90), SkiaSharp.SKColors.Transparent }, new[] { 0f, 0.5f, 1f }, SkiaSharp.SKShaderTileMode.Clamp);
+        c.Skia.DrawRect(0, 0, 512, 512, fade);
     }
 
     private static Image Picture(SceneObject parent, string name, Vector2 position, Vector2 size, string? sprite)
