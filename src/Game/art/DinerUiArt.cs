@@ -10,6 +10,9 @@ public static class DinerUiArt
     public const string Card = "Art/UI/Card";
     public const string Panel = "Art/UI/Panel";
     public const string Button = "Art/UI/Button";
+
+    /// <summary>The pill button without a label, for buttons that carry their own text.</summary>
+    public const string PlainButton = "Art/UI/PlainButton";
     public const string ToggleOn = "Art/UI/ToggleOn";
     public const string ToggleOff = "Art/UI/ToggleOff";
     public const string Bubble = "Art/UI/Bubble";
@@ -24,6 +27,7 @@ public static class DinerUiArt
         ArtCatalog.Register(Card, ArtRecipe.Vector(210, 250, PaintCard));
         ArtCatalog.Register(Panel, ArtRecipe.Vector(560, 300, PaintPanel));
         ArtCatalog.Register(Button, ArtRecipe.Vector(250, 96, PaintButton));
+        ArtCatalog.Register(PlainButton, ArtRecipe.Vector(250, 96, PaintPill));
         ArtCatalog.Register(ToggleOn, ArtRecipe.Vector(140, 80, c => PaintToggle(c, true)));
         ArtCatalog.Register(ToggleOff, ArtRecipe.Vector(140, 80, c => PaintToggle(c, false)));
         ArtCatalog.Register(Bubble, ArtRecipe.Vector(720, 170, PaintBubble));
@@ -58,6 +62,12 @@ public static class DinerUiArt
         c.RoundRect(0, 788, 1920, 16, 0, ArtFill.Vertical(new Color(0.35f, 0.18f, 0.08f, 0.25f), new Color(0.35f, 0.18f, 0.08f, 0f)));
     }
 
+    private static void PaintPill(ArtCanvas c)
+    {
+        c.RoundRect(8, 10, 234, 76, 38, ArtFill.Vertical("#FFD36A", "#F59B2B"), new ArtStroke(Brown, 5), new ArtShadow(new Color(0.45f, 0.2f, 0.05f, 0.4f), 0, 7, 8));
+        c.RoundRect(30, 18, 190, 22, 11, ArtFill.Solid(new Color(1, 1, 1, 0.38f)));
+    }
+
     private static void PaintCard(ArtCanvas c)
     {
         c.RoundRect(12, 10, 186, 224, 34, ArtFill.Vertical("#FFFDF8", "#FFEBD2"), new ArtStroke(Color.FromHex("#E2B184"), 4), new ArtShadow(new Color(0.45f, 0.22f, 0.08f, 0.3f), 0, 8, 14));
@@ -81,8 +91,7 @@ public static class DinerUiArt
 
     private static void PaintButton(ArtCanvas c)
     {
-        c.RoundRect(8, 10, 234, 76, 38, ArtFill.Vertical("#FFD36A", "#F59B2B"), new ArtStroke(Brown, 5), new ArtShadow(new Color(0.45f, 0.2f, 0.05f, 0.4f), 0, 7, 8));
-        c.RoundRect(30, 18, 190, 22, 11, ArtFill.Solid(new Color(1, 1, 1, 0.38f)));
+        PaintPill(c);
         c.Text("开始 Start", 8, 13, new TextStyle { FontSize = 40, Bold = true, Color = Brown, MaxWidth = 234, Align = TextAlign.Center, LineSpacing = 1.6f });
     }
 

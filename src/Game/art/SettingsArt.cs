@@ -13,6 +13,19 @@ public static class SettingsArt
     public const string Chosen = "Settings/Chosen";
     public const string Gear = "Settings/Gear";
     public const string Close = "Settings/Close";
+    public const string Row = "Settings/Row";
+
+    /// <summary>The icon shown before each row's label, by the label's name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> RowIcons = new Dictionary<string, string>
+    {
+        ["音乐"] = "🎵",
+        ["音效"] = "🔔",
+        ["语音"] = "🗣️",
+        ["字幕"] = "💬",
+        ["语言"] = "🌐",
+    };
+
+    public static string IconOf(string row) => "Settings/Icon" + row;
 
     private static readonly Color Brown = Color.FromHex("#6B3F1D");
 
@@ -38,7 +51,46 @@ public static class SettingsArt
         }));
         ArtCatalog.Register(Chosen, ArtRecipe.Vector(260, 136, c =>
             c.RoundRect(6, 6, 248, 124, 56, ArtFill.Solid(new Color(1f, 0.95f, 0.55f, 0.55f)), new ArtStroke(Color.FromHex("#E8615A"), 7))));
-        ArtCatalog.Register(Gear, ArtRecipe.Emoji("⚙️", 128, ArtShadow.Soft));
-        ArtCatalog.Register(Close, ArtRecipe.Emoji("❌", 96, ArtShadow.Soft));
+        ArtCatalog.Register(Row, ArtRecipe.Vector(120, 90, c =>
+            c.RoundRect(4, 4, 112, 82, 36, ArtFill.Solid(new Color(1f, 1f, 1f, 0.55f)), new ArtStroke(new Color(0.75f, 0.5f, 0.3f, 0.35f), 3)), border: new Vector4(44)));
+        ArtCatalog.Register(Gear, ArtRecipe.Vector(128, 128, PaintGear));
+        ArtCatalog.Register(Close, ArtRecipe.Vector(96, 96, c =>
+        {
+            c.Circle(48, 46, 38, ArtFill.Vertical("#FF8A73", "#E2543C"), new ArtStroke(Color.White, 6), ArtShadow.Soft);
+            c.Stroke("M 34 32 L 62 60 M 62 32 L 34 60", Color.White, 9);
+        }));
+        foreach (var (row, emoji) in RowIcons)
+        {
+            ArtCatalog.Register(IconOf(row), ArtRecipe.Emoji(emoji, 72, ArtShadow.Soft));
+        }
+    }
+
+    // A round orange button with a white cog, drawn inside its box so nothing is cut at the screen edge.
+    private static void PaintGear(ArtCanvas c)
+    {
+        c.Circle(64, 62, 52, ArtFill.Vertical("#FFC45C", "#F08A2C"), new ArtStroke(Color.White, 6), ArtShadow.Soft);
+        using var cog = new SkiaSharp.SKPath();
+        const int teeth = 8;
+        for (var i = 0; i < teeth * 4; i++)
+        {
+            // each tooth: two points on the outer rim, two on the inner
+            var angle = (i / (teeth * 4f) * MathF.PI * 2f) - (MathF.PI / (teeth * 4f));
+            var r = (i % 4) is 1 or 2 ? 34f : 26f;
+            var x = 64 + (r * MathF.Cos(angle));
+            var y = 62 + (r * MathF.Sin(angle));
+            if (i == 0)
+            {
+                cog.MoveTo(x, y);
+            }
+            else
+            {
+                cog.LineTo(x, y);
+            }
+        }
+
+        cog.Close();
+        cog.AddCircle(64, 62, 11, SkiaSharp.SKPathDirection.CounterClockwise);
+        cog.FillType = SkiaSharp.SKPathFillType.EvenOdd;
+        c.Path(cog, ArtFill.Solid("#FFFFFF"), new ArtStroke(Color.FromHex("#C96A1E"), 2));
     }
 }

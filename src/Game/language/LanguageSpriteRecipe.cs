@@ -4,9 +4,10 @@ namespace AnimalDiner.Game.language;
 
 /// <summary>
 /// A language image as its recipe file describes it: what kind of picture, its text (may hold line breaks),
-/// the fill or text colour and the size in pixels.
+/// the fill or text colour and the size in pixels. A banner may carry an emoji badge above its text and keep a
+/// strip of <see cref="Footer"/> pixels at its bottom free for the buttons the scene lays over it.
 /// </summary>
-public sealed record LanguageSpriteRecipe(string Kind, string Text, string? Color, int Width, int Height)
+public sealed record LanguageSpriteRecipe(string Kind, string Text, string? Color, int Width, int Height, string? Icon = null, int Footer = 0)
 {
     public static readonly string[] Kinds = { "label", "title", "banner", "button" };
 
@@ -36,7 +37,9 @@ public sealed record LanguageSpriteRecipe(string Kind, string Text, string? Colo
             };
             var width = Size(root, "width", defW);
             var height = Size(root, "height", defH);
-            return new LanguageSpriteRecipe(kind, text, color, width, height);
+            var icon = root.TryGetProperty("icon", out var i) && i.ValueKind == JsonValueKind.String ? i.GetString() : null;
+            var footer = Math.Min(Size(root, "footer", 0), height / 2);
+            return new LanguageSpriteRecipe(kind, text, color, width, height, string.IsNullOrEmpty(icon) ? null : icon, footer);
         }
         catch (JsonException ex)
         {

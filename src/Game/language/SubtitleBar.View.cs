@@ -9,6 +9,9 @@ namespace AnimalDiner.Game.language;
 public partial class SubtitleBar
 {
     public const int CanvasSortOrder = 5000;
+
+    /// <summary>The strip's picture: a rounded, translucent dark bar, nine-sliced to the line's size.</summary>
+    public const string StripSprite = "Art/UI/SubtitleStrip";
     private const float MaxWidth = 1600f;
 
     private Image? strip;
@@ -22,10 +25,18 @@ public partial class SubtitleBar
         var canvas = SceneObject.AddComponent<Canvas>();
         canvas.SortOrder = CanvasSortOrder;
 
+        if (!ArtCatalog.IsRegistered(StripSprite))
+        {
+            ArtCatalog.Register(StripSprite, ArtRecipe.Vector(96, 96, c =>
+                c.RoundRect(4, 4, 88, 88, 36, ArtFill.Solid(new Color(0.12f, 0.07f, 0.04f, 0.72f)), new ArtStroke(new Color(1f, 0.85f, 0.6f, 0.35f), 3)),
+                border: new Vector4(42)));
+        }
+
         strip = new SceneObject("Strip", SceneObject).AddComponent<Image>();
-        strip.Color = new Color(0.1f, 0.06f, 0.03f, 0.62f);
+        strip.Sprite = ArtCatalog.GetSprite(StripSprite);
+        strip.Type = ImageType.Sliced;
         strip.RaycastTarget = false;
-        strip.RectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 36), new Vector2(400, 80));
+        strip.RectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 48), new Vector2(400, 80));
 
         line = new SceneObject("Line", strip.SceneObject).AddComponent<Text>();
         line.FontSize = 42;

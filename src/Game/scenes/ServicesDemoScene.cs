@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.art;
 using AnimalDiner.Game.services;
 using AnimalDiner.Game.ui;
 
@@ -28,7 +29,8 @@ internal static class ServicesDemoScene
                 starter.Repeat = 2.5f;
                 break;
             case "ServicesDemoOffer":
-                var offer = BuildOffer();
+                Backdrop();
+                var offer = ContinueOfferPanel.Build(new SceneObject(DesktopHost.CallbackObjectName));
                 starter.Start = () => offer.SetContinueUI(0);
                 break;
             default:
@@ -36,6 +38,18 @@ internal static class ServicesDemoScene
                 starter.Start = dialog.Show;
                 break;
         }
+    }
+
+    // A diner wall behind the offer, as a small game would have.
+    private static void Backdrop()
+    {
+        DinerUiArt.Register();
+        var back = new SceneObject("Backdrop");
+        back.AddComponent<Canvas>().SortOrder = -10;
+        var wall = new SceneObject("Wallpaper", back).AddComponent<Image>();
+        wall.RectTransform.Stretch();
+        wall.Sprite = Resources.Load<Sprite>(DinerUiArt.Wallpaper);
+        wall.RaycastTarget = false;
     }
 
     private static UI_ExitGame BuildExitDialog()
@@ -65,40 +79,6 @@ internal static class ServicesDemoScene
         dialog._uiMore = root.AddComponent<UI_More>();
         panel.SetActive(false);
         return dialog;
-    }
-
-    private static WatchVideoContinue BuildOffer()
-    {
-        var root = new SceneObject(DesktopHost.CallbackObjectName);
-        root.AddComponent<Canvas>().SortOrder = 700;
-        var ui = new SceneObject("ContinueUI", root);
-        RectTransform.Of(ui).Stretch();
-        ui.AddComponent<Image>().Color = new Color(0.1f, 0.06f, 0.04f, 0.5f);
-        var card = Panel(ui, "Card", new Vector2(0, 400), new Vector2(900, 560), "#FFF6E6");
-        card.GetComponent<Image>()!.Alpha = 0f;
-        Label(card, "Title", "看个视频，继续挑战？", new Vector2(0, 170), 50);
-        Label(card, "Reward", "+3 支箭   +13 秒", new Vector2(0, 60), 44, "#C0562E");
-        var yes = Panel(ui, "Yes", new Vector2(-180, -130), new Vector2(280, 110), "#7BC96F");
-        Label(yes, "Text", "是", Vector2.Zero, 50, "#FFFFFF");
-        var no = Panel(ui, "No", new Vector2(180, -130), new Vector2(280, 110), "#F26B5B");
-        Label(no, "Text", "否", Vector2.Zero, 50, "#FFFFFF");
-        var sparkle = Panel(ui, "Sparkle", new Vector2(-300, -70), new Vector2(60, 60), "#FFE066");
-        sparkle.SetActive(false);
-        var time = Label(root, "Time", "3", Vector2.Zero, 200, "#FFFFFF");
-        time.SetActive(false);
-        var fail = Panel(root, "LoadFail", Vector2.Zero, new Vector2(700, 360), "#FFF6E6");
-        Label(fail, "Text", "视频加载失败", new Vector2(0, 60), 48);
-        var close = Panel(fail, "Close", new Vector2(0, -100), new Vector2(240, 90), "#F26B5B");
-        Label(close, "Text", "关闭", Vector2.Zero, 40, "#FFFFFF");
-        fail.SetActive(false);
-        var offer = root.AddComponent<WatchVideoContinue>();
-        offer._continueUI = ui;
-        offer._continuebtn = new List<Button> { yes.AddComponent<Button>(), no.AddComponent<Button>(), sparkle.AddComponent<Button>() };
-        offer._time = time.GetComponent<Text>();
-        offer._showloadfailUI = fail;
-        offer._showloadfailbtn = close.AddComponent<Button>();
-        ui.SetActive(false);
-        return offer;
     }
 
     private static SceneObject Panel(SceneObject parent, string name, Vector2 position, Vector2 size, string colour)

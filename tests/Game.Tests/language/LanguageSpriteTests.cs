@@ -17,6 +17,16 @@ public class LanguageSpriteTests
     }
 
     [Theory]
+    [InlineData("{\"kind\":\"banner\",\"text\":\"a\",\"icon\":\"📺\",\"footer\":180,\"height\":600}", "📺", 180)]
+    [InlineData("{\"kind\":\"banner\",\"text\":\"a\",\"icon\":\"\",\"footer\":900,\"height\":600}", null, 300)]
+    [InlineData("{\"kind\":\"banner\",\"text\":\"a\"}", null, 0)]
+    public void ABannerKeepsItsBadgeAndAFooterOfAtMostHalfItsHeight(string json, string? icon, int footer)
+    {
+        var r = LanguageSpriteRecipe.Parse(json, out _)!;
+        Assert.Equal((icon, footer), (r.Icon, r.Footer));
+    }
+
+    [Theory]
     [InlineData("{\"kind\":\"poster\",\"text\":\"x\"}")]
     [InlineData("{\"kind\":\"label\"}")]
     [InlineData("not json")]
@@ -42,7 +52,7 @@ public class LanguageSpriteTests
             }
 
             var banner = LanguageLocalization.GetSprite("奖励界面UI")!;
-            Assert.Equal((820, 480), (banner.Texture.Width, banner.Texture.Height));
+            Assert.Equal((820, 640), (banner.Texture.Width, banner.Texture.Height));
             Assert.NotNull(LanguageLocalization.GetImg("暂停"));
         }
 

@@ -14,6 +14,9 @@ namespace AnimalDiner.Game.scenes.settings;
 /// </summary>
 public static class SettingsPanel
 {
+    private const float LabelX = -240f;
+    private const float IconX = -400f;
+
     public static SettingsPanelParts Build(SceneObject canvas)
     {
         SettingsArt.Register();
@@ -45,12 +48,14 @@ public static class SettingsPanel
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 190 - (i * 105);
-            images.Add(ImageAt(panel, rows[i].Label, new Vector2(-170, y), new Vector2(200, 72)));
+            RowBackground(panel, rows[i].Label, new Vector2(-60, y), new Vector2(800, 92));
+            images.Add(ImageAt(panel, rows[i].Label, new Vector2(LabelX, y), new Vector2(200, 72)));
             rows[i].Wire(Switch(panel, "tog" + rows[i].Label, new Vector2(190, y)));
         }
 
         var language = root.AddComponent<UI_LanguageMgr>();
-        images.Add(ImageAt(panel, "语言", new Vector2(-300, -260), new Vector2(300, 100)));
+        RowBackground(panel, "语言", new Vector2(0, -260), new Vector2(900, 150));
+        images.Add(ImageAt(panel, "语言", new Vector2(LabelX, -260), new Vector2(200, 72)));
         var group = panel.AddComponent<ToggleGroup>();
         language._togCN = Choice(panel, "中文", new Vector2(20, -260), group, images, language.SetChinese);
         language._togENG = Choice(panel, "English", new Vector2(290, -260), group, images, language.SetEnglish);
@@ -61,6 +66,16 @@ public static class SettingsPanel
         close.OnClick.AddListener(() => sound.Close(panel));
         panel.SetActive(false);
         return new SettingsPanelParts(sound, language, panel, mask, open, close);
+    }
+
+    // A soft strip behind a row with the row's icon at its left end; it never takes a tap.
+    private static void RowBackground(SceneObject panel, string row, Vector2 pos, Vector2 size)
+    {
+        var strip = ImageAt(panel, "行" + row, pos, size, SettingsArt.Row);
+        strip.Type = ImageType.Sliced;
+        strip.PreserveAspect = false;
+        strip.RaycastTarget = false;
+        ImageAt(panel, "图标" + row, new Vector2(IconX, pos.Y), new Vector2(72, 72), SettingsArt.IconOf(row)).RaycastTarget = false;
     }
 
     private static Image ImageAt(SceneObject parent, string name, Vector2 pos, Vector2 size, string? sprite = null)
