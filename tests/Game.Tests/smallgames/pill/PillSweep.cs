@@ -1,0 +1,65 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.smallgames.pill;
+using PillGame = AnimalDiner.Game.smallgames.pill.Game;
+
+namespace AnimalDiner.Game.Tests.smallgames.pill;
+
+/// <summary>
+/// Starts the pill scene at a level and fires a fan of pills, one per hold time (they pass through each other),
+/// at the basket held in place; answers which hold times land.
+/// </summary>
+internal static class PillSweep
+{
+    public const float Frame = 1f / 60f;
+
+    public static HeadlessHost Start(int level)
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        Prefs.SetInt(PillPrefs.Level, level);
+        Prefs.SetInt(PillPrefs.FirstRun, -1);
+        SceneManager.LoadImmediately("收集药丸");
+        host.Frame();
+        return host;
+    }
+
+    /// <summary>Hold times (in whole frames) whose pill touched the basket, launched <paramref name="delay"/> s after it arrived.</summary>
+    public static List<int> LandingFrames(int level, float delay = 0f, int fromFrames = 12, int toFrames = 150)
+    {
+        var host = Start(level);
+        var game = PillGame.Instance()!;
+        Assert.True(host.RunUntil(() => game.gameState != SmallGameState.disable, 5f), $"level {level}: the basket never arrived");
+        var basket = SceneObject.FindComponent<Destination>()!;
+        basket.Enabled = false;
+        host.RunSeconds(delay);
+
+        var pills = new List<(int Frames, Pill Pill)>();
+        for (var f = fromFrames; f <= toFrames; f++)
+        {
+            game.realTouchTime = f * Frame;
+            var obj = SceneObject.Instantiate(game.pillTemplate!, game.pillBornPos!.Position, 0f);
+            pills.Add((f, obj.GetComponent<Pill>()!));
+            host.Frame();
+        }
+
+        host.RunSeconds(5f);
+        return pills.Where(p => p.Pill.landed).Select(p => p.Frames).ToList();
+    }
+
+    /// <summary>The longest run of neighbouring hold frames that all land.</summary>
+    public static int LongestRun(IReadOnlyList<int> frames)
+    {
+        var best = 0;
+        var run = 0;
+        for (var i = 0; i < frames.Count; i++)
+        {
+            run = i > 0 && frames[i] == frames[i - 1] + 1 ? run + 1 : 1;
+            best = Math.Max(best, run);
+        }
+
+        return best;
+    }
+}
