@@ -49,6 +49,19 @@ internal static class PillSweep
         return pills.Where(p => p.Pill.landed).Select(p => p.Frames).ToList();
     }
 
+    /// <summary>Waits for a loaded pill, then presses the launch pad for <paramref name="frames"/> held frames and lets go.</summary>
+    public static void Shoot(HeadlessHost host, PillGame game, int frames)
+    {
+        Assert.True(host.RunUntil(() => game.gameState == SmallGameState.immobile && game.canTouch, 10f), "no pill was loaded");
+        host.PressWorld(game.boxCollider2D!.Transform.Position);
+        host.Hold(frames);
+        host.Release();
+    }
+
+    /// <summary>Runs until the shot pill is gone and the launcher waits again (or the level is over).</summary>
+    public static void UntilShotOver(HeadlessHost host, PillGame game) =>
+        Assert.True(host.RunUntil(() => SceneObject.FindComponent<Pill>() == null && game.gameState != SmallGameState.shoot && game.gameState != SmallGameState.moving, 10f), "the shot never ended");
+
     /// <summary>The longest run of neighbouring hold frames that all land.</summary>
     public static int LongestRun(IReadOnlyList<int> frames)
     {
