@@ -27,7 +27,7 @@ internal static class PillSweep
     }
 
     /// <summary>Hold times (in whole frames) whose pill touched the basket, launched <paramref name="delay"/> s after it arrived.</summary>
-    public static List<int> LandingFrames(int level, float delay = 0f, int fromFrames = 12, int toFrames = 150)
+    public static List<int> LandingFrames(int level, float delay = 0f, int fromFrames = 30, int toFrames = 110)
     {
         var host = Start(level);
         var game = PillGame.Instance()!;
@@ -45,7 +45,7 @@ internal static class PillSweep
             host.Frame();
         }
 
-        host.RunSeconds(5f);
+        host.RunUntil(() => pills.All(p => p.Pill.IsDestroyed || p.Pill.landed), 4f);
         return pills.Where(p => p.Pill.landed).Select(p => p.Frames).ToList();
     }
 
