@@ -60,7 +60,7 @@ public static class PillScene
 
         SceneArt.Sprite("墙", PillArt.Backdrop, Vector3.Zero, 0, null, "Background", 2f);
         Wall("上墙", PillTags.Wall, new Vector2(0, 5.65f), new Vector2(20.4f, 0.5f));
-        SceneArt.Sprite("架子", PillArt.Shelf, new Vector3(0, 5.6f, 0), 6);
+        SceneArt.Sprite("架子", PillArt.Shelf, new Vector3(0, 5.3f, 0), 6);
         Wall("左墙", PillTags.Wall, new Vector2(-9.85f, 0), new Vector2(0.5f, 12f));
         var rightWall = Wall("右墙", PillTags.Wall, new Vector2(9.85f, 0), new Vector2(0.5f, 12f));
         Wall("地面", PillTags.BottomWall, new Vector2(0, FloorTop - 0.25f), new Vector2(20.4f, 0.5f));

@@ -64,7 +64,8 @@ public partial class Game : Component
     protected override void OnCreated()
     {
         instance = this;
-        if (!Prefs.HasKey(PillPrefs.Level) || Prefs.GetInt(PillPrefs.Level) > PillPrefs.LevelCount)
+        // A level outside 1..20 (the one after the last, or a damaged value) starts again from the first.
+        if (!Prefs.HasKey(PillPrefs.Level) || Prefs.GetInt(PillPrefs.Level) > PillPrefs.LevelCount || Prefs.GetInt(PillPrefs.Level) < 1)
         {
             Prefs.SetInt(PillPrefs.Level, 1);
         }

@@ -113,6 +113,18 @@ public class PillGameTests
         Assert.NotNull(SceneObject.Find("关卡2(Clone)"));
     }
 
+    [Theory]
+    [InlineData(21)]
+    [InlineData(0)]
+    [InlineData(-4)]
+    public void A_stored_level_outside_the_twenty_starts_at_level_one(int stored)
+    {
+        PillSweep.Start(stored);
+        Assert.Equal(1, Prefs.GetInt(PillPrefs.Level));
+        Assert.Equal(1, PillGame.Instance()!.nowLevel);
+        Assert.NotNull(SceneObject.Find("关卡1(Clone)"));
+    }
+
     [Fact]
     public void Level_twenty_won_wraps_to_level_one_on_the_next_start()
     {
