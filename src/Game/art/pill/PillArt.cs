@@ -71,8 +71,12 @@ public static class PillArt
             c.RoundRect(22, 30, 216, 150, 40, ArtFill.Vertical("#B86F3C", "#8E4F2A"))));
         ArtCatalog.Register(BasketFront, ArtRecipe.Vector(260, 190, PaintBasketFront));
         ArtCatalog.Register(LaunchPad, ArtRecipe.Vector(240, 240, PaintLaunchPad));
-        ArtCatalog.Register(Spark, ArtRecipe.Vector(64, 64, c => c.Path(StarPath(32, 32, 30, 11), ArtFill.Radial("#FFFFFF", "#FFD54A"))));
-        ArtCatalog.Register(Ring, ArtRecipe.Vector(200, 200, c => c.Circle(100, 100, 84, null, new ArtStroke(new Color(1f, 1f, 1f, 0.9f), 12))));
+        ArtCatalog.Register(Spark, ArtRecipe.Vector(64, 64, c => c.Path(StarPath(32, 32, 28, 11), ArtFill.Radial("#FFF7C2", "#FFB627"), new ArtStroke(Color.FromHex("#E08A1E"), 3))));
+        ArtCatalog.Register(Ring, ArtRecipe.Vector(200, 200, c =>
+        {
+            c.Circle(100, 100, 84, null, new ArtStroke(Color.FromHex("#FFB627"), 14));
+            c.Circle(100, 100, 84, null, new ArtStroke(new Color(1f, 1f, 1f, 0.9f), 5));
+        }));
         ArtCatalog.Register(Puff, ArtRecipe.Vector(96, 96, c =>
         {
             c.Circle(48, 48, 30, ArtFill.Radial(new Color(1, 1, 1, 0.95f), new Color(1, 1, 1, 0)));

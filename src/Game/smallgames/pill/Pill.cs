@@ -165,6 +165,13 @@ public class Pill : Component
             return;
         }
 
+        // stars are triggers, so their chime and a small burst come with the pick-up
+        AudioManager.Instance.PlayEffect("闪亮1");
+        if (Game.Instance() is { } game && other.Transform.Parent is { } layout)
+        {
+            game.SpawnEffect(game.effect1, layout, other.Transform.LocalPosition, 0f, new Vector3(0.6f, 0.6f, 1f));
+        }
+
         SceneObject.Destroy(other.SceneObject);
         Prefs.SetInt(PillPrefs.StarNum, PillPrefs.Stars + 1);
     }
