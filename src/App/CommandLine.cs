@@ -32,6 +32,9 @@ public sealed record CommandLine
     /// <summary>Plays this clip (file or resource path) through the sound device, with no window, then exits.</summary>
     public string? AudioCheck { get; init; }
 
+    /// <summary>Plays the music "BGM" and the click "按钮" through the game's audio service, then exits.</summary>
+    public bool AudioServiceCheck { get; init; }
+
     public static CommandLine Parse(string[] args)
     {
         var cl = new CommandLine();
@@ -63,6 +66,7 @@ public sealed record CommandLine
                 "--verbose" => cl with { Verbose = true },
                 "--host-video" => cl with { HostVideo = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
+                "--audio-service-check" => cl with { AudioServiceCheck = true },
                 "--help" or "-h" => throw new HelpRequested(),
                 _ => throw new ArgumentException($"unknown switch {a}"),
             };
@@ -84,7 +88,8 @@ public sealed record CommandLine
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--verbose]\n" +
-        "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window";
+        "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
+        "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window";
 
     public sealed class HelpRequested : Exception
     {

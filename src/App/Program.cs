@@ -2,6 +2,7 @@ using AnimalDiner.App;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.services;
 
@@ -30,6 +31,19 @@ if (cl.AudioCheck != null)
     return checkResult;
 }
 
+if (cl.AudioServiceCheck)
+{
+    var serviceResult = AudioServiceCheck.Run();
+    EngineRuntime.Shutdown();
+    return serviceResult;
+}
+
+LanguageMgr.CommandLineLanguage = cl.Lang switch
+{
+    "en" => LanguageMgr.Language.English,
+    "zh" => LanguageMgr.Language.Chinese,
+    _ => null,
+};
 GameScenes.RegisterAll();
 DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
@@ -47,6 +61,7 @@ try
     {
         var host = new HeadlessHost();
         SceneManager.LoadImmediately(first);
+        LanguageMgr.ChooseIfUnset();
         host.RunRealSeconds(cl.Seconds ?? 10f);
     }
     else if (cl.Bench)
@@ -74,6 +89,7 @@ try
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
+        LanguageMgr.ChooseIfUnset();
         var started = DateTime.UtcNow;
         if (cl.Seconds is { } s)
         {

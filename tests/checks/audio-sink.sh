@@ -8,15 +8,12 @@ cd "$(dirname "$0")/../.."
 app=src/App/bin/Release/net10.0/animal-diner
 [ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
 
+. tests/checks/lib/null-sink.sh
+
 skip() {
   echo "SKIPPED audio-sink: $*" >&2
   exit 0
 }
-
-command -v pulseaudio >/dev/null || skip "pulseaudio is not installed (apt-get install -y pulseaudio pulseaudio-utils)"
-for tool in pactl parec python3; do
-  command -v "$tool" >/dev/null || { echo "audio-sink: $tool is missing" >&2; exit 1; }
-done
 
 work=$(mktemp -d)
 pa_pid=""
@@ -28,22 +25,7 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# A private server with only a socket and a null sink: no session bus, no hardware, works as root.
-export HOME="$work" XDG_RUNTIME_DIR="$work" PULSE_SERVER="unix:$work/native"
-pulseaudio -n --daemonize=no --exit-idle-time=-1 --use-pid-file=no --disallow-exit --disable-shm=yes \
-  -L "module-native-protocol-unix socket=$work/native auth-anonymous=1" \
-  -L "module-null-sink sink_name=check rate=44100 channels=2" >"$work/pulse.log" 2>&1 &
-pa_pid=$!
-for _ in $(seq 50); do
-  pactl info >/dev/null 2>&1 && break
-  kill -0 "$pa_pid" 2>/dev/null || break
-  sleep 0.1
-done
-if ! pactl info >/dev/null 2>&1; then
-  tail -5 "$work/pulse.log" >&2 || true
-  skip "no PulseAudio server could be started here"
-fi
-pactl set-default-sink check
+start_null_sink "$work"
 
 # 440 Hz at 22050 Hz mono: the mixer must convert the rate and spread it to both channels.
 python3 - "$work/tone.wav" <<'PY'
@@ -56,20 +38,9 @@ with wave.open(sys.argv[1], "wb") as w:
     w.writeframes(b"".join(struct.pack("<h", int(12000 * math.sin(2 * math.pi * 440 * i / rate))) for i in range(rate // 2)))
 PY
 
-parec -d check.monitor --format=s16le --rate=44100 --channels=2 --raw --latency-msec=20 >"$work/rec.raw" &
-rec_pid=$!
-# The null sink hands its monitor data in blocks up to a second late: wait for the stream to flow before
-# playing, and leave it time to deliver the end after.
-for _ in $(seq 50); do
-  [ -s "$work/rec.raw" ] && break
-  sleep 0.1
-done
-[ -s "$work/rec.raw" ] || { echo "audio-sink: parec recorded nothing from check.monitor" >&2; exit 1; }
+start_recording "$work/rec.raw"
 "$app" --audio-check "$work/tone.wav" --seconds 1.5 --data-dir "$work/data"
-sleep 2
-kill "$rec_pid"
-wait "$rec_pid" 2>/dev/null || true
-rec_pid=""
+stop_recording
 
 python3 - "$work/rec.raw" <<'PY'
 import array, sys

@@ -73,7 +73,7 @@ public class PopUpTimerTests
         SceneManager.LoadImmediately("Street");
         Timer.mainSceneName = "Street";
         var displays = 0;
-        framework.MessageCenter.AddMsgListener("UIMoreMgr_Display", _ => displays++);
+        AnimalDiner.Game.framework.MessageCenter.AddMsgListener("UIMoreMgr_Display", _ => displays++);
         engine.RunSeconds(239f);
         Assert.Equal(0, created["自动弹出小游戏点击提示Canvas"]);
         engine.RunSeconds(2f);
@@ -86,6 +86,6 @@ public class PopUpTimerTests
         engine.RunSeconds(60f);
         Assert.Equal("Street", Timer.currentScene);
         Assert.Equal(1, created["自动弹出小游戏点击提示Canvas"]);
-        framework.MessageCenter.ClearMsgListener();
+        AnimalDiner.Game.framework.MessageCenter.ClearMsgListener();
     }
 }
