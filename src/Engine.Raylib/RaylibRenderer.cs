@@ -280,10 +280,14 @@ public sealed class RaylibRenderer : IDisposable
                 }
             }
 
-            if (tex.Smooth)
+            if (tex.Smooth && tex.Width > 1 && tex.Height > 1)
             {
                 Raylib.GenTextureMipmaps(ref gpu.Texture);
-                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(gpu.Texture, gpu.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            }
+            else if (tex.Smooth)
+            {
+                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
             }
             else
             {

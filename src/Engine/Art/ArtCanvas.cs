@@ -24,17 +24,17 @@ public sealed class ArtCanvas
 
     public int Height { get; }
 
-    public void RoundRect(float x, float y, float w, float h, float radius, ArtFill fill, ArtStroke? outline = null, ArtShadow? shadow = null)
+    public void RoundRect(float x, float y, float w, float h, float radius, ArtFill? fill, ArtStroke? outline = null, ArtShadow? shadow = null)
     {
         using var path = new SKPath();
         path.AddRoundRect(new SKRect(x, y, x + w, y + h), radius, radius);
         Path(path, fill, outline, shadow);
     }
 
-    public void Circle(float cx, float cy, float r, ArtFill fill, ArtStroke? outline = null, ArtShadow? shadow = null) =>
+    public void Circle(float cx, float cy, float r, ArtFill? fill, ArtStroke? outline = null, ArtShadow? shadow = null) =>
         Ellipse(cx, cy, r, r, fill, outline, shadow);
 
-    public void Ellipse(float cx, float cy, float rx, float ry, ArtFill fill, ArtStroke? outline = null, ArtShadow? shadow = null)
+    public void Ellipse(float cx, float cy, float rx, float ry, ArtFill? fill, ArtStroke? outline = null, ArtShadow? shadow = null)
     {
         using var path = new SKPath();
         path.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
@@ -42,7 +42,7 @@ public sealed class ArtCanvas
     }
 
     /// <summary>A path in SVG path syntax ("M 0 0 L 10 0 ... Z").</summary>
-    public void Path(string svg, ArtFill fill, ArtStroke? outline = null, ArtShadow? shadow = null)
+    public void Path(string svg, ArtFill? fill, ArtStroke? outline = null, ArtShadow? shadow = null)
     {
         using var path = SKPath.ParseSvgPathData(svg) ?? throw new FormatException("bad svg path: " + svg);
         Path(path, fill, outline, shadow);
