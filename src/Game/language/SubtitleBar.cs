@@ -95,5 +95,5 @@ public partial class SubtitleBar : Component
     }
 
     // Draws the text; the UI part of the bar.
-    partial void Present(string? text);
+    private partial void Present(string? text);
 }

@@ -108,11 +108,14 @@ public class VoiceManagerTests
         LanguageLocalization.SetLanguage("English", true);
         var clip = voice.PlayVoices("欢迎光临")!;
         Assert.Equal("Welcome!", SubtitleBar.Current!.Text);
+        Assert.Equal("Welcome!", SubtitleBar.Current.Line!.Value);
+        Assert.True(SubtitleBar.Current.Line.SceneObject.ActiveInHierarchy);
 
         host.RunRealSeconds(clip.Length - 0.1f);
         Assert.Equal("Welcome!", SubtitleBar.Current.Text);
         host.RunRealSeconds(0.2f);
         Assert.Null(SubtitleBar.Current.Text);
+        Assert.False(SubtitleBar.Current.Line.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

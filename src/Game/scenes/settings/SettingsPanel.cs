@@ -1,0 +1,116 @@
+using System.Numerics;
+using AnimalDiner.Engine.Art;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.art;
+using AnimalDiner.Game.audio;
+using AnimalDiner.Game.language;
+
+namespace AnimalDiner.Game.scenes.settings;
+
+/// <summary>
+/// Scene data of the settings panel: a gear button in the top right corner opens a card that slides in from
+/// above with the music, effect, voice and captions switches and the two language choices.
+/// </summary>
+public static class SettingsPanel
+{
+    public static SettingsPanelParts Build(SceneObject canvas)
+    {
+        SettingsArt.Register();
+        var root = new SceneObject("Settings", canvas);
+        RectTransform.Of(root).Stretch();
+
+        var open = ImageAt(root, "SettingsButton", new Vector2(860, 440), new Vector2(110, 110), SettingsArt.Gear).SceneObject.AddComponent<Button>();
+
+        var mask = new SceneObject("_goMask", root);
+        var maskImage = mask.AddComponent<Image>();
+        maskImage.Color = new Color(0, 0, 0, 0.45f);
+        maskImage.RectTransform.Stretch();
+        mask.SetActive(false);
+
+        var panelImage = ImageAt(root, "SpreadUI", new Vector2(0, SpreadUI.HiddenY), new Vector2(1000, 860), SettingsArt.Panel);
+        panelImage.Type = ImageType.Sliced;
+        var panel = panelImage.SceneObject;
+
+        var images = new List<Image> { ImageAt(panel, "设置", new Vector2(0, 330), new Vector2(420, 120)) };
+        var sound = root.AddComponent<SpreadUI>();
+        sound._goMask = mask;
+        (string Label, Action<Toggle> Wire)[] rows =
+        {
+            ("音乐", t => { sound.togBGM = t; t.OnValueChanged.AddListener(_ => sound.OnClickBGM()); }),
+            ("音效", t => { sound.togEffect = t; t.OnValueChanged.AddListener(_ => sound.OnClickEffect()); }),
+            ("语音", t => { sound.togVoice = t; t.OnValueChanged.AddListener(_ => sound.OnClickVoice()); }),
+            ("字幕", t => { sound.togCaption = t; t.OnValueChanged.AddListener(sound.OnClickCaption); }),
+        };
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = 190 - (i * 105);
+            images.Add(ImageAt(panel, rows[i].Label, new Vector2(-170, y), new Vector2(200, 72)));
+            rows[i].Wire(Switch(panel, "tog" + rows[i].Label, new Vector2(190, y)));
+        }
+
+        var language = root.AddComponent<UI_LanguageMgr>();
+        images.Add(ImageAt(panel, "语言", new Vector2(-300, -260), new Vector2(300, 100)));
+        var group = panel.AddComponent<ToggleGroup>();
+        language._togCN = Choice(panel, "中文", new Vector2(20, -260), group, images, language.SetChinese);
+        language._togENG = Choice(panel, "English", new Vector2(290, -260), group, images, language.SetEnglish);
+        language._imgs = images.ToArray();
+
+        var close = ImageAt(panel, "Close", new Vector2(455, 385), new Vector2(90, 90), SettingsArt.Close).SceneObject.AddComponent<Button>();
+        open.OnClick.AddListener(() => sound.Show(panel));
+        close.OnClick.AddListener(() => sound.Close(panel));
+        panel.SetActive(false);
+        return new SettingsPanelParts(sound, language, panel, mask, open, close);
+    }
+
+    private static Image ImageAt(SceneObject parent, string name, Vector2 pos, Vector2 size, string? sprite = null)
+    {
+        var img = new SceneObject(name, parent).AddComponent<Image>();
+        img.RectTransform.SizeDelta = size;
+        img.RectTransform.AnchoredPosition = pos;
+        img.PreserveAspect = true;
+        if (sprite != null)
+        {
+            img.Sprite = ArtCatalog.GetSprite(sprite);
+        }
+
+        return img;
+    }
+
+    // An on/off switch: the grey track is the background, the green one the "on" graphic.
+    private static Toggle Switch(SceneObject panel, string name, Vector2 pos)
+    {
+        var track = ImageAt(panel, name, pos, new Vector2(160, 80), SettingsArt.SwitchOff);
+        var on = ImageAt(track.SceneObject, "On", Vector2.Zero, new Vector2(160, 80), SettingsArt.SwitchOn);
+        on.RaycastTarget = false;
+        var toggle = track.SceneObject.AddComponent<Toggle>();
+        toggle.Graphic = on;
+        return toggle;
+    }
+
+    // A language choice: its button image is the language's own (so it joins the panel's localized images),
+    // with a highlight frame while chosen. Only the choice being switched on acts.
+    private static Toggle Choice(SceneObject panel, string name, Vector2 pos, ToggleGroup group, List<Image> images, Action choose)
+    {
+        var holder = new SceneObject("tog" + name, panel);
+        var rect = RectTransform.Of(holder);
+        rect.SizeDelta = new Vector2(260, 136);
+        rect.AnchoredPosition = pos;
+        var frame = ImageAt(holder, "Chosen", Vector2.Zero, new Vector2(260, 136), SettingsArt.Chosen);
+        frame.RaycastTarget = false;
+        var button = ImageAt(holder, name, Vector2.Zero, new Vector2(220, 96));
+        images.Add(button);
+        var toggle = holder.AddComponent<Toggle>();
+        toggle.SetIsOnWithoutNotify(false);
+        toggle.Graphic = frame;
+        toggle.Group = group;
+        toggle.OnValueChanged.AddListener(isOn =>
+        {
+            if (isOn)
+            {
+                choose();
+            }
+        });
+        return toggle;
+    }
+}
