@@ -50,7 +50,7 @@ public partial class ResturantRole
         }
         else
         {
-            SceneObject.FindComponent<SushiContainers>()?.MoveFoodToRole();
+            SceneObject.FindComponent<SushiContainers>()?.MoveFoodToRole(Transform.Position, offset);
             StartEat();
         }
 
@@ -87,7 +87,7 @@ public partial class ResturantRole
         roleState = RoleState.eatting;
         if (feedFirst)
         {
-            SceneObject.FindComponent<SushiContainers>()?.MoveFoodToMouth();
+            SceneObject.FindComponent<SushiContainers>()?.MoveFoodToMouth(Transform.Position, offset);
         }
 
         Invoke(() => VoiceManager.Instance?.PlayVoices("xxx(吃东西声音)"), 0.5f);
@@ -113,7 +113,7 @@ public partial class ResturantRole
             else
             {
                 roleEat?.Play("Eat", 1);
-                SceneObject.FindComponent<SushiContainers>()?.MoveFoodToMouth();
+                SceneObject.FindComponent<SushiContainers>()?.MoveFoodToMouth(Transform.Position, offset);
             }
         }
         else if (finished is "Delicious" or "Terrible")
