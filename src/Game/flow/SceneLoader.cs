@@ -4,11 +4,14 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.Timing;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.flow;
 
-/// <summary>Every scene change: cover the screen at once, wait 1 s of game time, then load asynchronously.</summary>
+/// <summary>
+/// Every scene change: covers the screen at once, waits a second of game time, then loads the scene in place
+/// of the current one. The new scene's main component lifts the cover with <see cref="ShowScene"/>. Lives for
+/// the whole run; it has to sit in the first scene with its canvas and cover.
+/// </summary>
 public class SceneLoader : Singleton<SceneLoader>
 {
     public Canvas? canvas;
@@ -17,8 +20,20 @@ public class SceneLoader : Singleton<SceneLoader>
     public Image? spriteRenderer;
     public bool withLoadingScene;
 
-    protected override void OnCreated() => KeptSingleton.Claim(this);
+    protected override void OnCreated()
+    {
+        if (Instance.SceneObject != SceneObject)
+        {
+            // A later copy of the first scene brings its own loader; the one kept from the start stays.
+            SceneObject.SetActive(false);
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
 
+        SceneObject.KeepAcrossLoads(SceneObject);
+    }
+
+    /// <summary>Covers the screen and loads <paramref name="sceneName"/> a second later. The flags change nothing visible.</summary>
     public void LoadScene(string sceneName, bool fIn, bool withScene)
     {
         _ = fIn;
@@ -26,14 +41,19 @@ public class SceneLoader : Singleton<SceneLoader>
         this.sceneName = sceneName;
         if (spriteRenderer != null)
         {
-            spriteRenderer.Alpha = 1f;
+            spriteRenderer.Color = spriteRenderer.Color.WithAlpha(1f);
             spriteRenderer.SceneObject.SetActive(true);
         }
+        else
+        {
+            Log.Warning("SceneLoader: no cover image; the change of scene shows uncovered");
+        }
 
-        var target = sceneName;
-        WaitToDoSomething.Instance.DoThis(1f, () => StartSequence(Load(target)));
+        // Game time: a paused caller must set the time scale back to 1 first.
+        WaitToDoSomething.Instance.DoThis(1f, () => StartSequence(LoadAsync()));
     }
 
+    /// <summary>Lifts the cover; called by the new scene's main component on its first frame.</summary>
     public void ShowScene()
     {
         Time.TimeScale = 1f;
@@ -45,10 +65,10 @@ public class SceneLoader : Singleton<SceneLoader>
         spriteRenderer?.SceneObject.SetActive(false);
     }
 
-    private IEnumerator Load(string target)
+    private IEnumerator LoadAsync()
     {
         yield return Wait.EndOfFrame;
-        asyncOperation = SceneManager.LoadSceneAsync(target);
+        asyncOperation = SceneManager.LoadSceneAsync(sceneName);
         if (asyncOperation != null)
         {
             yield return asyncOperation;

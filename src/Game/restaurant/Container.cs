@@ -2,7 +2,7 @@ using AnimalDiner.Engine.Core;
 
 namespace AnimalDiner.Game.restaurant;
 
-/// <summary>One place of the plated-food row, holding one food piece.</summary>
+/// <summary>One slot of the plated-food row, holding one food piece.</summary>
 public class Container : Component
 {
     public SceneObject? objBG;

@@ -4,7 +4,10 @@ using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.restaurant;
 
-/// <summary>The plated food carried from plating into the restaurant, one piece per container.</summary>
+/// <summary>
+/// The row of plated food carried from the plating scene into the restaurant, where it is lined up next to
+/// the customer and fed piece by piece. Only one row exists; it outlives the plating scene.
+/// </summary>
 public class SushiContainers : Singleton<SushiContainers>
 {
     public Container[] objContainers = Array.Empty<Container>();
@@ -29,23 +32,62 @@ public class SushiContainers : Singleton<SushiContainers>
         }
 
         Log.Info("关闭动画器");
-        foreach (var c in objContainers)
+        foreach (var container in objContainers)
         {
-            if (c.sushiToEat?.animator != null)
+            if (container.sushiToEat?.animator is { } animator)
             {
-                c.sushiToEat.animator.Enabled = false;
+                animator.Enabled = false;
             }
         }
     }
 
+    public void PushSushi(SceneObject obj)
+    {
+        if (curIndex >= objContainers.Length || objContainers[curIndex].sushiToEat is not { } piece)
+        {
+            Log.Warning("PushSushi: no container left for " + obj.Name);
+            return;
+        }
+
+        obj.Transform.SetParent(piece.Transform, true);
+        curIndex++;
+    }
+
+    /// <summary>The next piece, reset to its container's origin; null once every container is emptied.</summary>
+    public SushiToEat? GetSushi()
+    {
+        if (removeIndex >= objContainers.Length)
+        {
+            return null;
+        }
+
+        var piece = objContainers[removeIndex].sushiToEat;
+        removeIndex++;
+        if (piece == null)
+        {
+            return null;
+        }
+
+        piece.Transform.LocalPosition = Vector3.Zero;
+        piece.Transform.LocalScale = Vector3.One;
+        if (piece.Transform.Children.Count > 0)
+        {
+            piece.Transform.Children[0].LocalPosition = Vector3.Zero;
+        }
+
+        return piece;
+    }
+
+    /// <summary>Hangs each piece under its container where it was plated, so the row carries them along.</summary>
     public void ReadyToBeEat()
     {
-        foreach (var c in objContainers)
+        foreach (var container in objContainers)
         {
-            c.sushiToEat?.Transform.SetParent(c.Transform, true);
+            container.sushiToEat?.Transform.SetParent(container.Transform, true);
         }
     }
 
+    /// <summary>Lines the containers up one unit apart at the customer, the pieces small and animated.</summary>
     public void MoveFoodToRole(Vector3 rolePosition, Vector3 offset)
     {
         Log.Info("移动到盘中,激活动画器");
@@ -56,10 +98,11 @@ public class SushiContainers : Singleton<SushiContainers>
             if (container.sushiToEat is { } piece)
             {
                 piece.Transform.LocalScale = Vector3.One;
-                if (piece.Transform.ChildCount > 0)
+                if (piece.Transform.Children.Count > 0)
                 {
-                    piece.Transform.GetChild(0).LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
-                    piece.Transform.GetChild(0).LocalPosition = Vector3.Zero;
+                    var picture = piece.Transform.Children[0];
+                    picture.LocalScale = new Vector3(0.2f, 0.2f, 0.2f);
+                    picture.LocalPosition = Vector3.Zero;
                 }
 
                 Log.Info(container.Name);
@@ -71,10 +114,12 @@ public class SushiContainers : Singleton<SushiContainers>
         }
     }
 
+    /// <summary>Feeds the next piece: it jumps to the customer's mouth and bites half a second later.</summary>
     public void MoveFoodToMouth(Vector3 rolePosition, Vector3 offset)
     {
         if (curMoveFood >= objContainers.Length)
         {
+            Log.Warning("MoveFoodToMouth: every piece has been fed");
             return;
         }
 

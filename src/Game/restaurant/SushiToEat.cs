@@ -5,18 +5,19 @@ using AnimalDiner.Engine.Timing;
 
 namespace AnimalDiner.Game.restaurant;
 
-/// <summary>A plated food piece; its animator's "eat" flag plays the bite, whose event calls <see cref="EatOver"/>.</summary>
+/// <summary>A plated food piece; its first child is its picture. Its animation calls <see cref="EatOver"/>.</summary>
 public class SushiToEat : Component
 {
     public Animator? animator;
 
-    public void ReadyToEat() => StartSequence(Bite());
+    /// <summary>Starts the bite half a second from now.</summary>
+    public void ReadyToEat() => StartSequence(BiteSoon());
 
     public void MoveToMouth() => animator?.SetBool("eat", true);
 
     public void EatOver() => SceneObject.Destroy(SceneObject);
 
-    private IEnumerator Bite()
+    private IEnumerator BiteSoon()
     {
         yield return Wait.Seconds(0.5f);
         MoveToMouth();
