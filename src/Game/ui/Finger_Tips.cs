@@ -21,6 +21,18 @@ public class Finger_Tips : Singleton<Finger_Tips>
     public Transform? _childTrans;
     public Vector2 _tempPos;
 
+    /// <summary>Scene data: out of sight until a hint shows it.</summary>
+    public bool startHidden = true;
+
+    protected override void OnCreated()
+    {
+        // Take the slot while the object is still active (the lookup only finds active objects), then hide.
+        if (startHidden && Instance == this)
+        {
+            SceneObject.SetActive(false);
+        }
+    }
+
     protected override void OnFirstFrame()
     {
         _originPos = Xy(Transform.Position);
