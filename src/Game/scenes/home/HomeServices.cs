@@ -25,16 +25,7 @@ public static class HomeServices
     public static void AddKeptServices()
     {
         HomeArt.Register();
-        var loaderObj = new SceneObject("SceneLoader");
-        var canvas = loaderObj.AddComponent<Canvas>();
-        canvas.SortOrder = 1000;
-        var cover = new SceneObject("Cover", loaderObj);
-        RectTransform.Of(cover).Stretch();
-        var image = cover.AddComponent<Image>();
-        image.Sprite = Engine.Art.ArtCatalog.GetSprite(HomeArt.Cover);
-        var loader = loaderObj.AddComponent<SceneLoader>();
-        loader.canvas = canvas;
-        loader.spriteRenderer = image;
+        SceneLoaderSetup.Add(SceneManager.ActiveScene);
         UIMiniGameMgr.LoadScene = name => SceneLoader.Instance.LoadScene(name, true, false);
 
         AudioAndLanguageObjects.Add();

@@ -13,6 +13,20 @@ public static class RecipeScroll
     /// <summary>The phase scene that stands in for a phase whose scene is not in the game yet.</summary>
     public const string Fallback = "FlowTest";
 
+    /// <summary>The dish table with every phase whose scene is not registered pointing at the stand-in.</summary>
+    public static ScrollDishData[] Table()
+    {
+        var table = DishTable.Create();
+        foreach (var dish in table)
+        {
+            dish.phaseData = dish.phaseData
+                .Select(p => SceneManager.IsRegistered(p.gameName) ? p : new ScrollPhaseData(p.animationName, Fallback))
+                .ToArray();
+        }
+
+        return table;
+    }
+
     public static GameManager Build()
     {
         var canvas = HomeServices.UiCanvas("ScrollCanvas", 80);
@@ -29,13 +43,7 @@ public static class RecipeScroll
         var manager = canvas.AddComponent<GameManager>();
         manager.objWhole = whole;
         manager.img = img;
-        manager.scrollDishData = DishTable.Create();
-        foreach (var dish in manager.scrollDishData)
-        {
-            dish.phaseData = dish.phaseData
-                .Select(p => SceneManager.IsRegistered(p.gameName) ? p : new ScrollPhaseData(p.animationName, Fallback))
-                .ToArray();
-        }
+        manager.scrollDishData = Table();
 
         manager.objCloseBtn = HomeServices.TextButton(card.SceneObject, "Close", "换一个", new Vector2(-220, -220), new Vector2(300, 110), "#F0674B", manager.Close).SceneObject;
         manager.objGo = HomeServices.TextButton(card.SceneObject, "Go", "开始！", new Vector2(220, -220), new Vector2(300, 110), "#7BC96F", manager.EnterNextPhaseNow).SceneObject;
