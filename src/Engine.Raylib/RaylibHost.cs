@@ -19,6 +19,9 @@ public sealed class RaylibHost : IDisposable
 
     public bool QuitRequested { get; set; }
 
+    /// <summary>Replaces the window's pointer and keys each frame (scripted players); null reads the real ones.</summary>
+    public Func<InputFrame, InputFrame>? InputFilter { get; set; }
+
     /// <summary>Draws the scene graph; created when the window opens.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
@@ -35,6 +38,9 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // Mirrored sprites (scale x −1: a customer facing the other way) wind their quads backwards.
+        Rlgl.DisableBackfaceCulling();
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(uncapped ? 0 : hz > 0 ? hz : 60);
         Renderer = new RaylibRenderer();
@@ -60,7 +66,8 @@ public sealed class RaylibHost : IDisposable
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
-            Input.Feed(ReadInput());
+            var input = ReadInput();
+            Input.Feed(InputFilter?.Invoke(input) ?? input);
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
             {
                 RequestScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));

@@ -49,7 +49,7 @@ public static class HomeArt
             c.RoundRect(330 + (i * 105), 150, 105, 90, 18, ArtFill.Solid(i % 2 == 0 ? "#F0674B" : "#FFF6E6"), new ArtStroke(Color.FromHex("#9C6236"), 4));
         }
 
-        c.Text("动物小餐馆", 960, 300, new TextStyle { FontSize = 96, Bold = true, Color = Color.FromHex("#7A3E1D"), Align = TextAlign.Center, OutlineColor = Color.White, OutlineWidth = 8 });
+        c.Text("动物小餐馆", 360, 255, new TextStyle { MaxWidth = 1200, FontSize = 96, Bold = true, Color = Color.FromHex("#7A3E1D"), Align = TextAlign.Center, OutlineColor = Color.White, OutlineWidth = 8 });
         foreach (var x in new[] { 470, 1210 })
         {
             c.RoundRect(x, 380, 240, 200, 20, ArtFill.Vertical("#CDEBFF", "#9CCFF2"), new ArtStroke(Color.FromHex("#9C6236"), 8));
@@ -80,10 +80,20 @@ public static class HomeArt
         }
 
         c.RoundRect(0, 600, 1920, 24, 0, ArtFill.Vertical("#C98A55", "#9C6236"));
-        c.RoundRect(0, 624, 1920, 456, 0, ArtFill.Vertical("#D9A46E", "#B97C47"));
+        c.RoundRect(0, 624, 1920, 156, 0, ArtFill.Vertical("#D9A46E", "#B97C47"));
         for (var x = 0; x < 1920; x += 160)
         {
-            c.RoundRect(x, 624, 4, 456, 0, ArtFill.Solid(new Color(0.45f, 0.27f, 0.15f, 0.35f)));
+            c.RoundRect(x, 624, 4, 156, 0, ArtFill.Solid(new Color(0.45f, 0.27f, 0.15f, 0.35f)));
+        }
+
+        // Checked floor tiles.
+        c.RoundRect(0, 780, 1920, 300, 0, ArtFill.Solid("#F4E2C4"));
+        for (var row = 0; row < 4; row++)
+        {
+            for (var x = (row % 2) * 80; x < 1920; x += 160)
+            {
+                c.RoundRect(x, 780 + (row * 75), 80, 75, 0, ArtFill.Solid("#E6CBA0"));
+            }
         }
 
         c.RoundRect(760, 120, 400, 260, 20, ArtFill.Vertical("#CDEBFF", "#9CCFF2"), new ArtStroke(Color.FromHex("#9C6236"), 10));

@@ -27,7 +27,7 @@ public static class RestaurantScene
         HomeServices.AddKeptServices();
         for (var i = 0; i < 5; i++)
         {
-            StreetScene.Backdrop(HomeArt.Room, new Vector3(i * 19.2f, 3.2f, 0f));
+            StreetScene.Backdrop(HomeArt.Room, new Vector3(i * 19.2f, CameraY, 0f));
         }
 
         var manager = new SceneObject("ResturantManager").AddComponent<ResturantManager>();
