@@ -1,0 +1,76 @@
+using System.Numerics;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.settings;
+using AnimalDiner.Game.services;
+using AnimalDiner.Game.ui;
+
+namespace AnimalDiner.Game.scenes.home;
+
+/// <summary>Scene data shared by the street and the entrance screens: camera, loader with its cover, services.</summary>
+public static class HomeServices
+{
+    public static Camera MainCamera(float y = 0f)
+    {
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0f, y, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#FFE8C8");
+        return camera;
+    }
+
+    /// <summary>The kept services every scene the game can start in holds; later copies remove themselves.</summary>
+    public static void AddKeptServices()
+    {
+        HomeArt.Register();
+        SceneLoaderSetup.Add(SceneManager.ActiveScene);
+        UIMiniGameMgr.LoadScene = name => SceneLoader.Instance.LoadScene(name, true, false);
+
+        AudioAndLanguageObjects.Add();
+        new SceneObject("UI_ShowAd").AddComponent<UI_ShowAd>();
+        new SceneObject("UI_Umeng").AddComponent<UI_Umeng>();
+        new SceneObject("LoadMoreOfUs").AddComponent<LoadMoreOfUs>();
+        ExitDialog();
+    }
+
+    public static SceneObject UiCanvas(string name, int order)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<Canvas>().SortOrder = order;
+        return obj;
+    }
+
+    public static Button TextButton(SceneObject parent, string name, string label, Vector2 at, Vector2 size, string colour, Action onClick)
+    {
+        var panel = UiKit.Panel(parent, name, at, size, Color.FromHex(colour));
+        var text = UiKit.Label(panel.SceneObject, "Text", label, size.Y * 0.42f, Color.White, size);
+        text.Bold = true;
+        text.OutlineColor = Color.FromHex("#6B3E22");
+        text.OutlineWidth = 3;
+        var button = panel.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    private static void ExitDialog()
+    {
+        var root = UiCanvas("UI_ExitGame", 900);
+        var panel = new SceneObject("ExitUI", root);
+        RectTransform.Of(panel).Stretch();
+        panel.AddComponent<Image>().Color = new Color(0.1f, 0.06f, 0.04f, 0.55f);
+        var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(900, 560), UiKit.Cream).SceneObject;
+        UiKit.Label(card, "Title", "要离开动物小餐馆吗？", 54, UiKit.Cocoa, new Vector2(800, 90)).RectTransform.AnchoredPosition = new Vector2(0, 190);
+        var icon = new SceneObject("GameIcon", card);
+        RectTransform.Of(icon).SizeDelta = new Vector2(200, 200);
+        var dialog = root.AddComponent<UI_ExitGame>();
+        dialog._gameIcon = icon.AddComponent<Image>();
+        dialog._btnGo = icon.AddComponent<Button>();
+        dialog._uiMore = root.AddComponent<UI_More>();
+        dialog.objExitUI = panel;
+        TextButton(card, "Quit", "退出", new Vector2(-200, -200), new Vector2(300, 100), "#F26B5B", dialog.ExitGame);
+        TextButton(card, "Stay", "继续玩", new Vector2(200, -200), new Vector2(300, 100), "#7BC96F", dialog.Close);
+        panel.SetActive(false);
+    }
+}
