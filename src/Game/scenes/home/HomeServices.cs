@@ -26,7 +26,6 @@ public static class HomeServices
     {
         HomeArt.Register();
         SceneLoaderSetup.Add(SceneManager.ActiveScene);
-        UIMiniGameMgr.LoadScene = name => SceneLoader.Instance.LoadScene(name, true, false);
 
         AudioAndLanguageObjects.Add();
         new SceneObject("UI_ShowAd").AddComponent<UI_ShowAd>();
