@@ -100,7 +100,7 @@ public sealed class RaylibHost : IDisposable
         var p = Input.PointerPosition;
         var r = Input.PointerHeld ? 16f : 22f;
         Raylib.DrawCircleV(p, r + 4, new Raylib_cs.Color(90, 50, 20, 110));
-        Raylib.DrawCircleV(p, r, new Raylib_cs.Color(255, 236, 200, Input.PointerHeld ? (byte)230 : (byte)150));
+        Raylib.DrawCircleV(p, r, new Raylib_cs.Color(255, 236, 200, Input.PointerHeld ? 230 : 150));
         Raylib.DrawCircleV(p, 5, new Raylib_cs.Color(240, 120, 60, 255));
     }
 
