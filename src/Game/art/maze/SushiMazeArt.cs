@@ -18,12 +18,14 @@ public static class SushiMazeArt
     public const string Lantern = "Art/Maze/Lantern";
     public const string Teacup = "Art/Maze/Teacup";
     public const string Confetti = "Art/Maze/Confetti";
+    public const string Sake = "Art/Maze/Sake";
+    public const string Chopsticks = "Art/Maze/Chopsticks";
+    public const string Sign = "Art/Maze/Sign";
 
     /// <summary>Tray pixels round the cells (the wall).</summary>
     public const int Rim = 45;
 
     private static readonly Color Outline = Color.FromHex("#5A3A2A");
-    private static readonly Color Wood = Color.FromHex("#8A5530");
 
     private static Texture2D? sheet;
     private static Texture2D? mask;
@@ -56,6 +58,14 @@ public static class SushiMazeArt
             c.Path("M 10 38 L 58 38 L 58 10 L 110 55 L 58 100 L 58 72 L 10 72 Z", ArtFill.Vertical("#FFE27A", "#FF9A3C"), new ArtStroke(Outline, 7), ArtShadow.Soft)));
         ArtCatalog.Register(Lantern, ArtRecipe.Vector(150, 230, PaintLantern, new System.Numerics.Vector2(0.5f, 1f)));
         ArtCatalog.Register(Teacup, ArtRecipe.Emoji("🍵", 150, ArtShadow.Soft));
+        ArtCatalog.Register(Sake, ArtRecipe.Emoji("🍶", 150, ArtShadow.Soft));
+        ArtCatalog.Register(Chopsticks, ArtRecipe.Emoji("🥢", 150, ArtShadow.Soft));
+        ArtCatalog.Register(Sign, ArtRecipe.Vector(440, 200, c =>
+        {
+            c.Stroke("M 110 0 L 110 40 M 330 0 L 330 40", Outline, 6);
+            c.RoundRect(14, 34, 412, 150, 40, ArtFill.Vertical("#A8693A", "#7A4524"), new ArtStroke(Color.FromHex("#4E2A14"), 8), ArtShadow.Soft);
+            c.RoundRect(34, 52, 372, 114, 28, ArtFill.Vertical("#FFF3DE", "#F6DDB0"), new ArtStroke(Color.FromHex("#6E3E1C"), 4));
+        }));
         ArtCatalog.Register(Confetti, ArtRecipe.Vector(40, 40, c => c.RoundRect(6, 10, 28, 20, 8, ArtFill.Solid(Color.White))));
     }
 
@@ -85,15 +95,11 @@ public static class SushiMazeArt
             c.Stroke($"M 0 {y} Q 960 {y + 16} 1920 {y - 6}", new Color(0.45f, 0.25f, 0.1f, 0.22f), 5);
         }
 
-        // a menu strip and a little window of evening sky on the left
-        c.RoundRect(90, 230, 300, 200, 36, ArtFill.Vertical("#FFB88A", "#FFDCA8"), new ArtStroke(Wood, 10));
-        c.Circle(300, 300, 34, ArtFill.Radial("#FFFFFF", "#FFE9A8"));
-        c.Stroke("M 240 230 L 240 430 M 90 330 L 390 330", Wood, 8);
-        c.RoundRect(1580, 210, 250, 420, 22, ArtFill.Vertical("#FFF6E6", "#F4E2C2"), new ArtStroke(Wood, 8), ArtShadow.Soft);
-        foreach (var (y, col) in new[] { (270f, "#F26E3A"), (350f, "#F2606A"), (430f, "#F4B93E"), (510f, "#4EAA4A") })
+        // paper wall panels between the posts
+        for (var x = 0; x < 1920; x += 320)
         {
-            c.Circle(1630, y, 18, ArtFill.Solid(col), new ArtStroke(Outline, 4));
-            c.RoundRect(1670, y - 8, 120, 16, 8, ArtFill.Solid(Outline.WithAlpha(0.35f)));
+            c.RoundRect(x + 24, 190, 272, 520, 18, ArtFill.Vertical("#FFF3DE", "#FBE3BE"), new ArtStroke(new Color(0.75f, 0.5f, 0.28f, 0.35f), 5));
+            c.Stroke($"M {x + 24} 450 L {x + 296} 450 M {x + 160} 190 L {x + 160} 710", new Color(0.75f, 0.5f, 0.28f, 0.22f), 4);
         }
     }
 

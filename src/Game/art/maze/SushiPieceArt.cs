@@ -75,13 +75,17 @@ public static class SushiPieceArt
 
             for (var length = 2; length <= 4; length++)
             {
-                Add(Glow(length, horizontal), length, horizontal, PaintGlow);
+                Add(Glow(length, horizontal), length, horizontal, (c, w, h) =>
+                {
+                    PaintGlow(c, w, h);
+                    return null;
+                });
             }
         }
     }
 
     /// <summary>Registers a piece painted lying sideways; a standing piece is the same picture turned a quarter.</summary>
-    private static void Add(string path, int length, bool horizontal, Action<ArtCanvas, float, float> paint)
+    private static void Add(string path, int length, bool horizontal, Func<ArtCanvas, float, float, (float X, float Y, float Scale, bool Hero)?> paint)
     {
         var longSide = length * CellPixels;
         ArtCatalog.Register(path, ArtRecipe.Vector(horizontal ? longSide : CellPixels, horizontal ? CellPixels : longSide, c =>
@@ -93,10 +97,17 @@ public static class SushiPieceArt
                 c.Skia.RotateDegrees(90);
             }
 
-            paint(c, longSide, CellPixels);
+            var face = paint(c, longSide, CellPixels);
             if (!horizontal)
             {
                 c.Skia.Restore();
+            }
+
+            // faces stay upright on standing pieces
+            if (face is { } f)
+            {
+                var (fx, fy) = horizontal ? (f.X, f.Y) : (CellPixels - f.Y, f.X);
+                Face(c, fx, fy, f.Hero, f.Scale);
             }
         }));
     }
@@ -105,7 +116,7 @@ public static class SushiPieceArt
     private static ArtShadow Shadow(ArtCanvas c) =>
         c.Width >= c.Height ? new ArtShadow(new Color(0.3f, 0.15f, 0.05f, 0.4f), 0, 7, 10) : new ArtShadow(new Color(0.3f, 0.15f, 0.05f, 0.4f), 7, 0, 10);
 
-    private static void PaintNigiri(ArtCanvas c, float w, float h, string top, string bottom, string stripe, bool hero)
+    private static (float, float, float, bool)? PaintNigiri(ArtCanvas c, float w, float h, string top, string bottom, string stripe, bool hero)
     {
         float x = Inset, y = Inset, pw = w - (2 * Inset), ph = h - (2 * Inset);
 
@@ -140,10 +151,10 @@ public static class SushiPieceArt
             c.RoundRect(x + (pw / 2) - 22, y, 44, ph, 10, ArtFill.Vertical(Color.FromHex("#3C5C46"), Nori), new ArtStroke(Outline, 4));
         }
 
-        Face(c, x + (pw / 2) + (top == "#FFE27A" ? 58 : 0), fy + (fh * 0.55f), hero);
+        return (x + (pw / 2) + (top == "#FFE27A" ? 58 : 0), fy + (fh * 0.55f), 1f, hero);
     }
 
-    private static void PaintMaki(ArtCanvas c, float w, float h, int count, string filling, string speck)
+    private static (float, float, float, bool)? PaintMaki(ArtCanvas c, float w, float h, int count, string filling, string speck)
     {
         float x = Inset, y = Inset, pw = w - (2 * Inset), ph = h - (2 * Inset);
 
@@ -161,7 +172,7 @@ public static class SushiPieceArt
             c.Circle(cx - (r * 0.35f), cy - (r * 0.45f), 6, ArtFill.Solid(new Color(1f, 1f, 1f, 0.8f)));
         }
 
-        Face(c, x + (pw * 0.5f / count), y + (ph / 2) + 2, false, 0.55f);
+        return (x + (pw * 0.5f / count), y + (ph / 2) + 2, 0.55f, false);
     }
 
     /// <summary>Two shiny eyes, a smile and rosy cheeks.</summary>

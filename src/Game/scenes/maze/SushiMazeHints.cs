@@ -26,7 +26,7 @@ public static class SushiMazeHints
         var obj = new SceneObject("LightPos");
         var sheet = obj.AddComponent<SpriteRenderer>();
         sheet.Sprite = Sprite.Create(SushiMazeArt.HintSheet);
-        sheet.Color = new Color(0.12f, 0.06f, 0.03f, 0.55f);
+        sheet.Color = new Color(0.08f, 0.04f, 0.02f, 0.62f);
         sheet.SortingLayerName = "Front";
         sheet.SortingOrder = Order;
         sheet.Material.MaskTexture = SushiMazeArt.HintMask;

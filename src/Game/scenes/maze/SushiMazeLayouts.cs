@@ -61,8 +61,14 @@ public static class SushiMazeLayouts
         layout.dest = destObj.AddComponent<Dest>();
         layout.dest.levelManager = manager;
 
-        var variants = 0;
-        layout.blocks = level.Blocks.Select(b => Block(root, n, b, b.IsTarget ? 0 : variants++)).ToArray();
+        // neighbours of one length take turns with the toppings
+        var seen = new Dictionary<int, int>();
+        layout.blocks = level.Blocks.Select(b =>
+        {
+            var variant = seen.GetValueOrDefault(b.Length);
+            seen[b.Length] = variant + 1;
+            return Block(root, n, b, variant);
+        }).ToArray();
         ExitSign(root, new Vector2(right + 1.25f, exitY + 1.2f));
     }
 
@@ -101,7 +107,7 @@ public static class SushiMazeLayouts
         tips.SetActive(false);
 
         var art = new SceneObject("Art", move).AddComponent<SpriteRenderer>();
-        art.Sprite = ArtCatalog.GetSprite(b.IsTarget ? SushiPieceArt.Target(b.Horizontal) : SushiPieceArt.Piece(b.Length, b.Horizontal, (variant * 3) + b.Id));
+        art.Sprite = ArtCatalog.GetSprite(b.IsTarget ? SushiPieceArt.Target(b.Horizontal) : SushiPieceArt.Piece(b.Length, b.Horizontal, variant));
         art.SortingOrder = b.IsTarget ? PieceOrder + 2 : PieceOrder;
 
         var block = obj.AddComponent<MoveObj>();

@@ -43,6 +43,15 @@ public static class SushiMazePanels
         var time = UiKit.Label(timeCard, "TextTime", LevelManager.Format(LevelManager.LevelSeconds), 64, UiKit.Cocoa, new Vector2(190, 90));
         time.RectTransform.AnchoredPosition = new Vector2(36, -30);
 
+        var sign = new SceneObject("TitleSign", hud.SceneObject).AddComponent<Image>();
+        sign.Sprite = ArtCatalog.GetSprite(SushiMazeArt.Sign);
+        sign.RaycastTarget = false;
+        sign.RectTransform.SizeDelta = new Vector2(440, 200);
+        sign.RectTransform.AnchoredPosition = new Vector2(740, -250);
+        var title = UiKit.Label(sign.SceneObject, "寿司迷宫", LanguageLocalization.GetLanguage("寿司迷宫") ?? "寿司迷宫", 60, UiKit.Cocoa, new Vector2(360, 100));
+        title.RectTransform.AnchoredPosition = new Vector2(0, -10);
+        localized.Add(title);
+
         var home = IconButton(hud.SceneObject, "HomeButton", FlowUiArt.HomeButton, new Vector2(-840, 430), 120);
         home.OnClick.AddListener(() => ui().Return(SmallGameUI.EntranceScene));
 
