@@ -75,7 +75,7 @@ public static class SushiMazeArt
         c.RoundRect(0, 0, 1920, 1080, 0, ArtFill.Vertical("#FFE7C2", "#F9D3A0"));
         for (var x = -40; x < 1960; x += 160)
         {
-            c.Stroke($"M {x} 0 L {x} 760", new Color(0.85f, 0.6f, 0.35f, 0.18f), 10);
+            c.Stroke(Svg($"M {x} 0 L {x} 760"), new Color(0.85f, 0.6f, 0.35f, 0.18f), 10);
         }
 
         // noren curtain across the top, indigo with cream waves
@@ -83,8 +83,8 @@ public static class SushiMazeArt
         for (var i = 0; i < 8; i++)
         {
             var x = 60 + (i * 240);
-            c.Path($"M {x} 70 Q {x + 30} 40 {x + 60} 70 Q {x + 90} 100 {x + 120} 70", null, new ArtStroke(Color.FromHex("#FFF3DC").WithAlpha(0.85f), 7));
-            c.Stroke($"M {x + 180} 0 L {x + 180} 124", Color.FromHex("#22365E"), 6);
+            c.Path(Svg($"M {x} 70 Q {x + 30} 40 {x + 60} 70 Q {x + 90} 100 {x + 120} 70"), null, new ArtStroke(Color.FromHex("#FFF3DC").WithAlpha(0.85f), 7));
+            c.Stroke(Svg($"M {x + 180} 0 L {x + 180} 124"), Color.FromHex("#22365E"), 6);
         }
 
         // the wooden counter the tray stands on
@@ -92,14 +92,14 @@ public static class SushiMazeArt
         c.RoundRect(-20, 760, 1960, 34, 16, ArtFill.Vertical("#E6B27A", "#C98A52"));
         foreach (var y in new[] { 850f, 930f, 1010f })
         {
-            c.Stroke($"M 0 {y} Q 960 {y + 16} 1920 {y - 6}", new Color(0.45f, 0.25f, 0.1f, 0.22f), 5);
+            c.Stroke(Svg($"M 0 {y} Q 960 {y + 16} 1920 {y - 6}"), new Color(0.45f, 0.25f, 0.1f, 0.22f), 5);
         }
 
         // paper wall panels between the posts
         for (var x = 0; x < 1920; x += 320)
         {
             c.RoundRect(x + 24, 190, 272, 520, 18, ArtFill.Vertical("#FFF3DE", "#FBE3BE"), new ArtStroke(new Color(0.75f, 0.5f, 0.28f, 0.35f), 5));
-            c.Stroke($"M {x + 24} 450 L {x + 296} 450 M {x + 160} 190 L {x + 160} 710", new Color(0.75f, 0.5f, 0.28f, 0.22f), 4);
+            c.Stroke(Svg($"M {x + 24} 450 L {x + 296} 450 M {x + 160} 190 L {x + 160} 710"), new Color(0.75f, 0.5f, 0.28f, 0.22f), 4);
         }
     }
 
@@ -113,7 +113,7 @@ public static class SushiMazeArt
         foreach (var (gy, bend) in new[] { (0.12f, 14f), (0.3f, -10f), (0.47f, 12f), (0.63f, -14f), (0.8f, 10f), (0.93f, -6f) })
         {
             var yy = y + Rim + (gy * inner);
-            c.Stroke($"M {x + Rim + 20} {yy} Q {x + (side / 2)} {yy + bend} {x + side - Rim - 20} {yy - (bend / 2)}", new Color(0.7f, 0.45f, 0.2f, 0.22f), 4);
+            c.Stroke(Svg($"M {x + Rim + 20} {yy} Q {x + (side / 2)} {yy + bend} {x + side - Rim - 20} {yy - (bend / 2)}"), new Color(0.7f, 0.45f, 0.2f, 0.22f), 4);
         }
 
         // soft dots where the cells meet, so the grid reads without hard lines
@@ -132,7 +132,7 @@ public static class SushiMazeArt
         var cell = SushiPieceArt.CellPixels;
         c.RoundRect(0, 0, 250, cell + (2 * Rim), 30, ArtFill.Vertical("#A8693A", "#7A4524"), new ArtStroke(Color.FromHex("#4E2A14"), 8));
         c.RoundRect(-10, Rim, 250, cell, 14, ArtFill.Vertical("#F6DDB0", "#E9C48C"), new ArtStroke(Color.FromHex("#6E3E1C"), 5));
-        c.Stroke($"M 0 {Rim + 3} L 0 {Rim + cell - 3}", Color.FromHex("#F0D2A0"), 12);
+        c.Stroke(Svg($"M 0 {Rim + 3} L 0 {Rim + cell - 3}"), Color.FromHex("#F0D2A0"), 12);
     }
 
     private static void PaintLantern(ArtCanvas c)
@@ -142,7 +142,7 @@ public static class SushiMazeArt
         c.Ellipse(75, 120, 62, 80, ArtFill.Radial("#FFB36B", "#E2483A"), new ArtStroke(Outline, 6), ArtShadow.Soft);
         foreach (var dy in new[] { -40f, 0f, 40f })
         {
-            c.Stroke($"M 22 {120 + dy} Q 75 {132 + dy} 128 {120 + dy}", new Color(0.5f, 0.1f, 0.05f, 0.5f), 4);
+            c.Stroke(Svg($"M 22 {120 + dy} Q 75 {132 + dy} 128 {120 + dy}"), new Color(0.5f, 0.1f, 0.05f, 0.5f), 4);
         }
 
         c.RoundRect(45, 196, 60, 18, 6, ArtFill.Solid("#2F2F2F"));
@@ -164,4 +164,7 @@ public static class SushiMazeArt
 
         return Texture2D.FromPixels("maze hint mask", w, h, px);
     }
+
+    /// <summary>Path numbers always with a dot, whatever the machine's language.</summary>
+    private static string Svg(FormattableString path) => FormattableString.Invariant(path);
 }

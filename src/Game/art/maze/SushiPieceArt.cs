@@ -25,7 +25,7 @@ public static class SushiPieceArt
         ("Tuna", "#F2606A", "#C8384A", "#FF9AA0"),
         ("Tamago", "#FFE27A", "#F4B93E", "#FFF2B8"),
         ("Hamachi", "#FFD0BC", "#F3A48E", "#FFF0E8"),
-        ("Shrimp", "#FFB27A", "#F27E4E", "#FFF3E6"),
+        ("Unagi", "#C47A45", "#8A4A26", "#E8B27A"),
     };
 
     private static readonly (string Name, string Filling, string Speck)[] Maki =
@@ -141,7 +141,7 @@ public static class SushiPieceArt
         for (var i = 1; i <= 4; i++)
         {
             var sx = fx + (i * fw / 5f);
-            c.Stroke($"M {sx - 14} {fy + 10} Q {sx + 4} {fy + (fh / 2)} {sx - 10} {fy + fh - 10}", line, 7);
+            c.Stroke(Svg($"M {sx - 14} {fy + 10} Q {sx + 4} {fy + (fh / 2)} {sx - 10} {fy + fh - 10}"), line, 7);
         }
 
         c.RoundRect(fx + 18, fy + 8, fw * 0.45f, 10, 5, ArtFill.Solid(new Color(1f, 1f, 1f, 0.45f)));
@@ -149,6 +149,12 @@ public static class SushiPieceArt
         {
             // tamago wears a belt of nori
             c.RoundRect(x + (pw / 2) - 22, y, 44, ph, 10, ArtFill.Vertical(Color.FromHex("#3C5C46"), Nori), new ArtStroke(Outline, 4));
+        }
+
+        if (hero)
+        {
+            // a little gold star pinned on: this is the one to serve
+            Star(c, x + 30, y + 22, 22);
         }
 
         return (x + (pw / 2) + (top == "#FFE27A" ? 58 : 0), fy + (fh * 0.55f), 1f, hero);
@@ -160,7 +166,7 @@ public static class SushiPieceArt
 
         // a bamboo-leaf tray under the row
         c.RoundRect(x, y + 4, pw, ph - 4, 40, ArtFill.Vertical(Color.FromHex("#9ED67A"), Color.FromHex("#6DB356")), new ArtStroke(Outline, 5), Shadow(c));
-        c.Stroke($"M {x + 30} {y + (ph / 2)} L {x + pw - 30} {y + (ph / 2)}", Color.FromHex("#5C9A45").WithAlpha(0.7f), 4);
+        c.Stroke(Svg($"M {x + 30} {y + (ph / 2)} L {x + pw - 30} {y + (ph / 2)}"), Color.FromHex("#5C9A45").WithAlpha(0.7f), 4);
         var r = (ph / 2) - 8;
         for (var i = 0; i < count; i++)
         {
@@ -184,14 +190,30 @@ public static class SushiPieceArt
         c.Ellipse(cx + e + 4, cy - 4, 6.5f * scale, 8 * scale, eye);
         c.Circle(cx - e - 2, cy - 7, 2.4f * scale, ArtFill.Solid(Color.White));
         c.Circle(cx + e + 6, cy - 7, 2.4f * scale, ArtFill.Solid(Color.White));
-        c.Stroke($"M {cx - (7 * scale)} {cy + (6 * scale)} Q {cx} {cy + (13 * scale)} {cx + (7 * scale)} {cy + (6 * scale)}", Outline, 4 * scale);
+        c.Stroke(Svg($"M {cx - (7 * scale)} {cy + (6 * scale)} Q {cx} {cy + (13 * scale)} {cx + (7 * scale)} {cy + (6 * scale)}"), Outline, 4 * scale);
         var blush = ArtFill.Solid(new Color(1f, 0.45f, 0.45f, hero ? 0.6f : 0.4f));
         c.Ellipse(cx - e - 18, cy + 8, 9 * scale, 5 * scale, blush);
         c.Ellipse(cx + e + 18, cy + 8, 9 * scale, 5 * scale, blush);
+    }
+
+    private static void Star(ArtCanvas c, float cx, float cy, float r)
+    {
+        var points = new System.Text.StringBuilder();
+        for (var i = 0; i < 10; i++)
+        {
+            var a = (MathF.PI / 5 * i) - (MathF.PI / 2);
+            var rr = i % 2 == 0 ? r : r * 0.45f;
+            points.Append(i == 0 ? "M " : " L ").Append(FormattableString.Invariant($"{cx + (rr * MathF.Cos(a)):0.#} {cy + (rr * MathF.Sin(a)):0.#}"));
+        }
+
+        c.Path(points.Append(" Z").ToString(), ArtFill.Vertical("#FFF27A", "#FFB62E"), new ArtStroke(Outline, 4));
     }
 
     private static void PaintGlow(ArtCanvas c, float w, float h)
     {
         c.RoundRect(2, 2, w - 4, h - 4, 60, ArtFill.Radial(new Color(1f, 0.95f, 0.55f, 0.9f), new Color(1f, 0.8f, 0.3f, 0.35f)), new ArtStroke(new Color(1f, 0.85f, 0.3f, 1f), 6));
     }
+
+    /// <summary>Path numbers always with a dot, whatever the machine's language.</summary>
+    private static string Svg(FormattableString path) => FormattableString.Invariant(path);
 }
