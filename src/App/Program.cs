@@ -97,7 +97,7 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
-        var tour = new ScreenshotTour(host, tourDir);
+        var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
             host.Run();
