@@ -32,6 +32,9 @@ public static class HomeServices
     public static UI_ShowAd AddKeptServices()
     {
         PopUpPanels.Register();
+
+        // Scene texts are picked while building, so the language must be known before the first scene is.
+        LanguageMgr.ChooseIfUnset();
         SceneLoaderSetup.Add(SceneManager.ActiveScene);
 
         AudioAndLanguageObjects.Add();

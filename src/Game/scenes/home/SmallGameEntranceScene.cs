@@ -23,6 +23,7 @@ public static class SmallGameEntranceScene
         HomeServices.MainCamera();
         HomeServices.AddKeptServices();
         DinerUiArt.Register();
+        HomeSprites.EnsureRegistered();
         StreetScene.Backdrop(DinerUiArt.Wallpaper, Vector3.Zero);
 
         var canvas = HomeServices.UiCanvas("SmallGameUI", 50);
@@ -62,11 +63,11 @@ public static class SmallGameEntranceScene
         var card = UiKit.Panel(canvas, scene, at, size, Color.FromHex("#FFF6E6"));
         UiKit.Label(card.SceneObject, "Picture", emoji, 200, Color.White, new Vector2(400, 260)).RectTransform.AnchoredPosition = new Vector2(0, 60);
         var label = UiKit.Label(card.SceneObject, "Name", LanguageLocalization.GetLanguage(scene) ?? scene, 52, UiKit.Cocoa, new Vector2(400, 90));
-        label.RectTransform.AnchoredPosition = new Vector2(0, -150);
+        label.RectTransform.AnchoredPosition = new Vector2(0, -168);
         label.Bold = true;
         if (!SceneManager.IsRegistered(scene))
         {
-            ComingSoon.Mark(card.SceneObject, size, -40);
+            ComingSoon.Mark(card.SceneObject, size, -92);
             return null;
         }
 
