@@ -31,7 +31,6 @@ public sealed class HomeShots
     public void Start()
     {
         Directory.CreateDirectory(folder);
-        SceneManager.Register(FlowTestScene.Name, s => FlowTestScene.Build(s, RecipeScroll.Table()), "test");
         host.InputFilter = _ => player.NextInput();
         host.AfterFrame = AfterFrame;
         SceneManager.LoadImmediately(StreetScene.Name);

@@ -26,6 +26,7 @@ public class HomeLoopTests
         }
 
         SceneManager.Register(FlowTestScene.Name, s => FlowTestScene.Build(s, RecipeScroll.Table()), "test");
+        RecipeScroll.UseStandIn = true;
         Assert.Equal(StreetScene.Name, GameScenes.FirstScene);
         SceneManager.LoadImmediately(StreetScene.Name);
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.audio;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes.settings;
 using AnimalDiner.Game.services;
 using AnimalDiner.Game.ui;
@@ -12,6 +14,11 @@ namespace AnimalDiner.Game.scenes.home;
 /// <summary>Scene data shared by the street and the entrance screens: camera, loader with its cover, services.</summary>
 public static class HomeServices
 {
+    public const string DesktopPlatform = "desktop";
+
+    /// <summary>Where the small-game entry sits on the street's canvas (the pop-up hint's finger points at it).</summary>
+    public static readonly Vector2 MiniGameEntryAt = new(770, -420);
+
     public static Camera MainCamera(float y = 0f)
     {
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -22,16 +29,35 @@ public static class HomeServices
     }
 
     /// <summary>The kept services every scene the game can start in holds; later copies remove themselves.</summary>
-    public static void AddKeptServices()
+    public static UI_ShowAd AddKeptServices()
     {
-        HomeArt.Register();
+        PopUpPanels.Register();
+
+        // Scene texts are picked while building, so the language must be known before the first scene is.
+        LanguageMgr.ChooseIfUnset();
         SceneLoaderSetup.Add(SceneManager.ActiveScene);
 
         AudioAndLanguageObjects.Add();
-        new SceneObject("UI_ShowAd").AddComponent<UI_ShowAd>();
+        var ad = new SceneObject("UI_ShowAd").AddComponent<UI_ShowAd>();
+
+        // The desktop build's own store name: the online switch then leaves the small-game entry alone.
+        ad.platformName = DesktopPlatform;
         new SceneObject("UI_Umeng").AddComponent<UI_Umeng>();
         new SceneObject("LoadMoreOfUs").AddComponent<LoadMoreOfUs>();
         ExitDialog();
+        return ad;
+    }
+
+    /// <summary>The round "small games" button in the street's bottom right corner.</summary>
+    public static SceneObject SmallGameEntry(SceneObject canvas)
+    {
+        var label = "🎮 " + (LanguageLocalization.GetLanguage("小游戏") ?? "小游戏");
+        var button = TextButton(canvas, "MiniGameEntry", label, MiniGameEntryAt, new Vector2(300, 120), "#7BC96F", () =>
+        {
+            AudioManager.Instance.PlayEffect("按钮");
+            SceneLoader.Instance.LoadScene(SmallGameEntranceScene.Name, true, false);
+        });
+        return button.SceneObject;
     }
 
     public static SceneObject UiCanvas(string name, int order)

@@ -3,7 +3,9 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.ui;
 
@@ -21,6 +23,7 @@ public static class SmallGameEntranceScene
         HomeServices.MainCamera();
         HomeServices.AddKeptServices();
         DinerUiArt.Register();
+        HomeSprites.EnsureRegistered();
         StreetScene.Backdrop(DinerUiArt.Wallpaper, Vector3.Zero);
 
         var canvas = HomeServices.UiCanvas("SmallGameUI", 50);
@@ -33,7 +36,7 @@ public static class SmallGameEntranceScene
         var menu = canvas.AddComponent<UIMiniGameMgr>();
         menu._btnGame1 = GameCard(canvas, "寿司迷宫", "🍣", new Vector2(-520, 0));
         menu._btnGame2 = GameCard(canvas, "收集药丸", "💊", new Vector2(0, 0));
-        menu._btnGame3 = GameCard(canvas, "水果收获", "🏹", new Vector2(520, 0));
+        menu._btnGame3 = GameCard(canvas, "HarvestingFruit", "🏹", new Vector2(520, 0));
 
         HomeServices.TextButton(canvas, "Back", "◀ 回到街道", new Vector2(-700, -400), new Vector2(360, 110), "#F0A04B", () => SceneLoader.Instance.LoadScene("寿司场景入口", true, false));
 
@@ -41,7 +44,7 @@ public static class SmallGameEntranceScene
         var icon = new SceneObject("imageGold", bar.SceneObject);
         RectTransform.Of(icon).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(65, 0), new Vector2(90, 90));
         var image = icon.AddComponent<Image>();
-        image.Sprite = ArtCatalog.GetSprite(HomeArt.Coin);
+        image.Sprite = ArtCatalog.GetSprite(HomeSprites.GoldIcon);
         var text = UiKit.Label(bar.SceneObject, "textGoldNum", "0", 60, UiKit.Cocoa, new Vector2(170, 100));
         text.RectTransform.AnchoredPosition = new Vector2(50, 0);
         text.Bold = true;
@@ -53,13 +56,21 @@ public static class SmallGameEntranceScene
         starter.startTimer = false;
     }
 
-    private static Button GameCard(SceneObject canvas, string name, string emoji, Vector2 at)
+    /// <summary>A small game's card; one whose scene the game does not have yet gets no button, only the ribbon.</summary>
+    private static Button? GameCard(SceneObject canvas, string scene, string emoji, Vector2 at)
     {
-        var card = UiKit.Panel(canvas, name, at, new Vector2(420, 460), Color.FromHex("#FFF6E6"));
+        var size = new Vector2(420, 460);
+        var card = UiKit.Panel(canvas, scene, at, size, Color.FromHex("#FFF6E6"));
         UiKit.Label(card.SceneObject, "Picture", emoji, 200, Color.White, new Vector2(400, 260)).RectTransform.AnchoredPosition = new Vector2(0, 60);
-        var label = UiKit.Label(card.SceneObject, "Name", name, 56, UiKit.Cocoa, new Vector2(400, 90));
-        label.RectTransform.AnchoredPosition = new Vector2(0, -150);
+        var label = UiKit.Label(card.SceneObject, "Name", LanguageLocalization.GetLanguage(scene) ?? scene, 52, UiKit.Cocoa, new Vector2(400, 90));
+        label.RectTransform.AnchoredPosition = new Vector2(0, -168);
         label.Bold = true;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            ComingSoon.Mark(card.SceneObject, size, -92);
+            return null;
+        }
+
         return card.SceneObject.AddComponent<Button>();
     }
 }

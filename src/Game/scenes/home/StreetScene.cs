@@ -14,32 +14,30 @@ namespace AnimalDiner.Game.scenes.home;
 public static class StreetScene
 {
     public const string Name = "寿司场景入口";
-    public const float WalkY = -3.9f;
+
+    /// <summary>Walkers keep to the pavement in front of the diner.</summary>
+    public const float WalkY = -4.9f;
 
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
         _ = scene;
         HomeServices.MainCamera();
-        HomeServices.AddKeptServices();
-        Backdrop(HomeArt.Street, Vector3.Zero);
+        var ad = HomeServices.AddKeptServices();
+        var scenery = StreetArt.Build();
+        scenery.Root.AddComponent<DinerDoor>().door = scenery.Door;
 
         var street = new SceneObject("StartSuShi").AddComponent<StartSuShi>();
         street.leftBornPos = Point("leftBornPos", -11.5f);
         street.rightBornPos = Point("rightBornPos", 11.5f);
         street.animationOfCustumers = CharacterArt.CustomerNames.Select(Customer).ToArray();
-        street.objs = new[]
-        {
-            Prop("Tree1", HomeArt.Tree, new Vector3(-8.2f, -2.2f, 5f), 3f, 2.6f),
-            Prop("Tree2", HomeArt.Tree, new Vector3(8.4f, -2.2f, 5f), -3f, 3.1f),
-            Prop("Lamp1", HomeArt.Lamp, new Vector3(-2.3f, 3.6f, 4f), 8f, 1.6f),
-            Prop("Lamp2", HomeArt.Lamp, new Vector3(2.3f, 3.6f, 4f), -8f, 1.8f),
-        };
+        street.objs = scenery.Props.Select(p => p.SceneObject).ToArray();
         Wall("WallLeft", -13.5f);
         Wall("WallRight", 13.5f);
 
         var ui = HomeServices.UiCanvas("StreetUI", 100);
         SettingsPanel.Build(ui);
+        ad.miniGame = HomeServices.SmallGameEntry(ui);
     }
 
     /// <summary>A walker of the street: walking-across skeleton, walking-in skeleton, tap area and wall sensor.</summary>
@@ -59,7 +57,7 @@ public static class StreetScene
         c.objTouch = touch;
         c.animation = walk.GetComponent<SkeletalAnimation>();
         c.roleWalkBack = back.GetComponent<SkeletalAnimation>();
-        c.middlePos = new Vector3(0f, WalkY - 0.6f, 0f);
+        c.middlePos = new Vector3(0f, -5f, 0f);
     });
 
     public static SpriteRenderer Backdrop(string sprite, Vector3 at)
@@ -86,18 +84,5 @@ public static class StreetScene
         var box = wall.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.5f, 12f);
         box.IsTrigger = true;
-    }
-
-    private static SceneObject Prop(string name, string sprite, Vector3 at, float sway, float cycle)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = at;
-        var data = new SkeletonBuilder(name)
-            .Bone("root")
-            .Slot("picture", "root", sprite)
-            .Animation("Idle", cycle, a => a.PlayTimes(0).Rotate("root", Ease.InOutSine, (0f, -sway), (cycle / 2, sway), (cycle, -sway)))
-            .Build();
-        obj.AddComponent<SkeletalAnimation>().Setup(data).SortingLayerName = "Background";
-        return obj;
     }
 }
