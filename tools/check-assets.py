@@ -185,7 +185,7 @@ def check_language(assets, voice_names):
                     continue
                 if recipe.get("kind") not in ("label", "title", "banner", "button") or not recipe.get("text"):
                     problem("%s/%s: recipe needs a kind and a text: %r" % (folder, rel, recipe))
-                extra = set(recipe) - {"kind", "text", "color", "width", "height"}
+                extra = set(recipe) - {"kind", "text", "color", "width", "height", "icon", "footer"}
                 if extra:
                     problem("%s/%s: unknown recipe fields %s" % (folder, rel, sorted(extra)))
         names[folder] = found

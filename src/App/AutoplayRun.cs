@@ -30,6 +30,7 @@ internal static class AutoplayRun
     {
         var player = new AutoPlayer(dish);
         host.InputFilter = _ => player.NextInput();
+        host.ShowPointer = true;
         host.AfterFrame = () => !player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit;
         SceneManager.LoadImmediately(firstScene);
         Game.language.LanguageMgr.ChooseIfUnset();

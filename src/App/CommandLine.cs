@@ -23,6 +23,8 @@ public sealed record CommandLine
 
     public string? ScreenshotTour { get; init; }
 
+    public string? HomeShots { get; init; }
+
     public bool Bench { get; init; }
 
     public bool Verbose { get; init; }
@@ -62,6 +64,7 @@ public sealed record CommandLine
                 "--autoplay" => cl with { Autoplay = true },
                 "--dish" => cl with { Dish = Value() },
                 "--screenshot-tour" => cl with { ScreenshotTour = Value() },
+                "--home-shots" => cl with { HomeShots = Value() },
                 "--bench" => cl with { Bench = true },
                 "--verbose" => cl with { Verbose = true },
                 "--host-video" => cl with { HostVideo = Value() },

@@ -84,11 +84,20 @@ try
         host.Open(uncapped: true);
         DrawBenchmark.Run(host);
     }
+    else if (cl.HomeShots is { } shotsDir)
+    {
+        using var host = new RaylibHost();
+        host.Open();
+        var shots = new HomeShots(host, shotsDir);
+        shots.Start();
+        host.Run();
+        Console.WriteLine($"home shots: {shots.Saved} PNG files in {Path.GetFullPath(shotsDir)}");
+    }
     else if (cl.ScreenshotTour is { } tourDir)
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen);
-        var tour = new ScreenshotTour(host, tourDir);
+        var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
             host.Run();

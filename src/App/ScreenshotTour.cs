@@ -16,11 +16,12 @@ public sealed class ScreenshotTour
     private double loadedAtReal;
     private bool shotRequested;
 
-    public ScreenshotTour(RaylibHost host, string folder)
+    /// <param name="only">When given (the --scene switch), the tour visits just that scene.</param>
+    public ScreenshotTour(RaylibHost host, string folder, string? only = null)
     {
         this.host = host;
         this.folder = Path.GetFullPath(folder);
-        scenes = SceneManager.SceneNames.Where(n => !n.StartsWith("__", StringComparison.Ordinal)).ToList();
+        scenes = SceneManager.SceneNames.Where(n => !n.StartsWith("__", StringComparison.Ordinal) && (only == null || n == only)).ToList();
     }
 
     public int Saved { get; private set; }

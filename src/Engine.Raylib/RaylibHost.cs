@@ -22,6 +22,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Replaces the window's input each frame when set (the scripted player drives the window this way).</summary>
     public Func<InputFrame, InputFrame>? InputFilter { get; set; }
 
+    /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
+    public bool ShowPointer { get; set; }
+
     /// <summary>Draws the scene graph; created when the window opens.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
@@ -38,6 +41,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(uncapped ? 0 : hz > 0 ? hz : 60);
         Renderer = new RaylibRenderer();
@@ -73,6 +77,10 @@ public sealed class RaylibHost : IDisposable
             Raylib.BeginDrawing();
             GameLoop.Tick(Raylib.GetFrameTime());
             Renderer?.DrawFrame();
+            if (ShowPointer)
+            {
+                DrawPointer();
+            }
             if (screenshotRequest != null)
             {
                 RaylibRenderer.SaveScreenshot(screenshotRequest);
@@ -85,6 +93,15 @@ public sealed class RaylibHost : IDisposable
                 break;
             }
         }
+    }
+
+    private static void DrawPointer()
+    {
+        var p = Input.PointerPosition;
+        var r = Input.PointerHeld ? 16f : 22f;
+        Raylib.DrawCircleV(p, r + 4, new Raylib_cs.Color(90, 50, 20, 110));
+        Raylib.DrawCircleV(p, r, new Raylib_cs.Color(255, 236, 200, Input.PointerHeld ? 230 : 150));
+        Raylib.DrawCircleV(p, 5, new Raylib_cs.Color(240, 120, 60, 255));
     }
 
     /// <summary>Saves the picture of the next drawn frame as a PNG.</summary>

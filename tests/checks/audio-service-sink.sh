@@ -11,20 +11,7 @@ command -v sox >/dev/null || { echo "audio-service-sink: sox is missing (apt-get
 
 . tests/checks/lib/null-sink.sh
 
-skip() {
-  echo "SKIPPED audio-service-sink: $*" >&2
-  exit 0
-}
-
-work=$(mktemp -d)
-pa_pid=""
-rec_pid=""
-cleanup() {
-  [ -n "$rec_pid" ] && kill "$rec_pid" 2>/dev/null || true
-  [ -n "$pa_pid" ] && kill "$pa_pid" 2>/dev/null && wait "$pa_pid" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
+null_sink_check audio-service-sink
 
 start_null_sink "$work"
 # the references, decoded to the sink's rate, mono

@@ -10,20 +10,7 @@ app=src/App/bin/Release/net10.0/animal-diner
 
 . tests/checks/lib/null-sink.sh
 
-skip() {
-  echo "SKIPPED audio-sink: $*" >&2
-  exit 0
-}
-
-work=$(mktemp -d)
-pa_pid=""
-rec_pid=""
-cleanup() {
-  [ -n "$rec_pid" ] && kill "$rec_pid" 2>/dev/null || true
-  [ -n "$pa_pid" ] && kill "$pa_pid" 2>/dev/null && wait "$pa_pid" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
+null_sink_check audio-sink
 
 start_null_sink "$work"
 

@@ -85,7 +85,9 @@ def main(argv):
                         os.remove(os.path.join(folder, old))
     count = 0
     seen = set()
-    for number, (folder, name, kind, text_zh, text_en, colour, width, height, *_rest) in read_tsv(sprites_path, 8):
+    for number, (folder, name, kind, text_zh, text_en, colour, width, height, *rest) in read_tsv(sprites_path, 8):
+        icon = rest[0] if len(rest) > 0 else "-"
+        footer = rest[1] if len(rest) > 1 else "-"
         if kind not in ("label", "title", "banner", "button"):
             raise SystemExit("%s:%d: unknown kind %r" % (sprites_path, number, kind))
         if (folder, name) in seen:
@@ -99,6 +101,10 @@ def main(argv):
                 recipe["width"] = int(width)
             if height != "-":
                 recipe["height"] = int(height)
+            if icon != "-":
+                recipe["icon"] = icon
+            if footer != "-":
+                recipe["footer"] = int(footer)
             out_dir = os.path.join(sprite_root, lang_folder, "" if folder == "." else folder)
             os.makedirs(out_dir, exist_ok=True)
             with open(os.path.join(out_dir, name + ".recipe.json"), "w", encoding="utf-8", newline="\n") as f:

@@ -25,7 +25,7 @@ public sealed class AutoPlayer
     public string Dish { get; }
 
     /// <summary>When to stop: by default, arriving at the small-game request after the meal.</summary>
-    public Func<string, bool> IsGoal { get; set; } = scene => scene is "收集药丸" or "寿司游戏入口";
+    public Func<string, bool> IsGoal { get; set; } = scene => IsSmallGame(scene) || (flow.SceneLoader.exists && IsSmallGame(flow.SceneLoader.Instance.sceneName));
 
     /// <summary>Longest stay in one scene, real seconds, before the run counts as stuck.</summary>
     public float SceneLimit { get; set; } = 240f;
@@ -38,6 +38,9 @@ public sealed class AutoPlayer
     public List<string> Visited { get; } = new();
 
     public static IReadOnlyDictionary<string, Type> Bots => bots ??= FindBots();
+
+    /// <summary>The small-game request a meal ends in: the pill game after the first meal, the entrance after later ones.</summary>
+    public static bool IsSmallGame(string scene) => scene is "收集药丸" or "寿司游戏入口";
 
     /// <summary>The input for the coming frame; call once per frame before it runs.</summary>
     public InputFrame NextInput()

@@ -70,7 +70,14 @@ public partial class DataManager : Singleton<DataManager>
         }
     }
 
-    public GameData GetGameData() => Read<GameData>(gameDataPath);
+    public GameData GetGameData()
+    {
+        var data = Read<GameData>(gameDataPath);
+
+        // A hand-edited save may hold null dishes; dropping them keeps every dish operation safe.
+        data.playerMenu?.RemoveAll(d => d == null);
+        return data;
+    }
 
     public SystemData GetSystemData() => Read<SystemData>(systemDataPath);
 

@@ -1,6 +1,7 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.services;
 
@@ -43,19 +44,15 @@ public sealed class MoreOfUsCanvas : Component
         (ajc ??= HostActivity.Current).Call("RateUs", package);
     }
 
-    /// <summary>Hands the package to the prompt component (the one with a packageName field) on the object.</summary>
     private static void GivePackage(SceneObject prompt, string package)
     {
-        foreach (var component in prompt.Components)
+        if (prompt.GetComponent<DownTipsForOnce>() is { } tips)
         {
-            var field = component.GetType().GetField("packageName");
-            if (field != null && field.FieldType == typeof(string))
-            {
-                field.SetValue(component, package);
-                return;
-            }
+            tips.packageName = package;
         }
-
-        Log.Error("MoreOfUsCanvas: the one-time prompt has no packageName to set");
+        else
+        {
+            Log.Error("MoreOfUsCanvas: the one-time prompt has no DownTipsForOnce");
+        }
     }
 }

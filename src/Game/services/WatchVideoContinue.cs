@@ -1,8 +1,6 @@
 using System.Numerics;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
-using AnimalDiner.Engine.Platform;
-using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
@@ -168,7 +166,7 @@ public sealed class WatchVideoContinue : Component
     {
         if (image != null)
         {
-            image.Sprite = Resources.Load<Sprite>(LanguageLocalization.SpritePath(name));
+            image.Sprite = LanguageLocalization.GetSprite(name);
         }
     }
 

@@ -1,19 +1,17 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.ui;
 
-/// <summary>The three menu buttons that start the small games.</summary>
+/// <summary>The three menu buttons that start the small games, each behind the scene loader's cover.</summary>
 public sealed class UIMiniGameMgr : Component
 {
     public Button? _btnGame1;
     public Button? _btnGame2;
     public Button? _btnGame3;
-
-    /// <summary>How a button changes scene (the scene loader with its cover, once a scene provides one).</summary>
-    public static Action<string> LoadScene { get; set; } = SceneManager.LoadScene;
 
     protected override void OnFirstFrame()
     {
@@ -26,6 +24,6 @@ public sealed class UIMiniGameMgr : Component
     {
         AudioManager.Instance.PlayEffect("按钮");
         UI_Umeng.Instance.PageBegin(scene);
-        LoadScene(scene);
+        SceneLoader.Instance.LoadScene(scene, true, false);
     });
 }

@@ -59,7 +59,7 @@ public sealed class UI_ExitGame : Singleton<UI_ExitGame>
     {
         foreach (var img in _imgs)
         {
-            img.Sprite = Resources.Load<Sprite>(LanguageLocalization.ImgPath(img.SceneObject.Name));
+            img.Sprite = LanguageLocalization.GetImg(img.SceneObject.Name);
             if (img.Sprite != null)
             {
                 img.SetNativeSize();

@@ -76,6 +76,23 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void A_hand_edited_menu_with_null_dishes_does_not_break_the_dish_operations()
+    {
+        Directory.CreateDirectory(SaveDir);
+        Encipher(SystemPath, "{\"DataVersion\":\"1.0\"}");
+        Encipher(GamePath, "{\"playerMenu\":[null,{\"name\":\"炒面\",\"price\":1,\"isLock\":true,\"curPhase\":2},null]}");
+        var store = DataManager.Instance;
+
+        Assert.Equal(2, store.GetDishData("炒面")!.curPhase);
+        Assert.Null(store.GetDishData("豆腐"));
+        store.UpdateDishData(new Dish("炒面", 1, true) { curPhase = 3 });
+        Assert.True(store.UnlockDish("炒面"));
+        store.InitDish();
+        store.CreateDishData("豆腐", 1, false);
+        Assert.Equal(new[] { ("炒面", false, 0), ("豆腐", false, 0) }, store.GetGameData().playerMenu!.Select(d => (d.name!, d.isLock, d.curPhase)));
+    }
+
+    [Fact]
     public void Gold_times_play_count_and_side_ingredients()
     {
         var store = DataManager.Instance;

@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.services;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.Tests.services;
 
@@ -18,7 +19,7 @@ public class OneTimePromptTests
         engine = EngineHarness.StartFresh();
         HostActivity.Current = host;
         prompt = new SceneObject("DownTips");
-        prompt.AddComponent<PromptProbe>();
+        prompt.AddComponent<DownTipsForOnce>();
         prompt.SetActive(false);
         canvas = new SceneObject("MoreOfUsCanvas").AddComponent<MoreOfUsCanvas>();
         canvas._goShowOnce = prompt;
@@ -32,7 +33,7 @@ public class OneTimePromptTests
     {
         Press("com.animaldiner.sushi");
         Assert.True(prompt.ActiveSelf);
-        Assert.Equal("com.animaldiner.sushi", prompt.GetComponent<PromptProbe>()!.packageName);
+        Assert.Equal("com.animaldiner.sushi", prompt.GetComponent<DownTipsForOnce>()!.packageName);
         Assert.Equal(0, host.CountOf("RateUs"));
         Assert.Equal("NO", Prefs.GetString("FirstOpenMore"));
         Assert.True(Log.Contains("MoreOfUsCanvas_OpenApp首次展示"));
@@ -62,10 +63,5 @@ public class OneTimePromptTests
         Press("com.animaldiner.sushi");
         Assert.False(prompt.ActiveSelf);
         Assert.Equal("YES", Prefs.GetString("FirstOpenMore", "YES"));
-    }
-
-    private sealed class PromptProbe : Component
-    {
-        public string packageName = string.Empty;
     }
 }

@@ -1,6 +1,7 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.services;
 using AnimalDiner.Game.ui;
 
@@ -8,33 +9,35 @@ namespace AnimalDiner.Game.Tests.ui;
 
 public class MiniGameMenuTests
 {
-    [Fact]
-    public void Each_button_reports_its_page_and_loads_its_small_game()
+    [Theory]
+    [InlineData(1, "寿司迷宫", "Chinese1_SushiMaze")]
+    [InlineData(2, "收集药丸", "Chinese1_Pill")]
+    [InlineData(3, "HarvestingFruit", "Chinese1_Harvest")]
+    public void Each_button_reports_its_page_and_loads_its_small_game_behind_the_cover(int index, string scene, string page)
     {
         var engine = EngineHarness.StartFresh();
         var host = new DesktopHost { Settings = new HostSettings() };
         HostActivity.Current = host;
-        var loaded = new List<string>();
-        var old = UIMiniGameMgr.LoadScene;
-        UIMiniGameMgr.LoadScene = loaded.Add;
-        try
+        UIMiniGameMgr? menu = null;
+        SceneManager.Register("MenuTest", s =>
         {
-            var menu = new SceneObject("Menu").AddComponent<UIMiniGameMgr>();
+            SceneLoaderSetup.Add(s);
+            menu = new SceneObject("Menu").AddComponent<UIMiniGameMgr>();
             menu._btnGame1 = new SceneObject("1").AddComponent<Button>();
             menu._btnGame2 = new SceneObject("2").AddComponent<Button>();
             menu._btnGame3 = new SceneObject("3").AddComponent<Button>();
-            engine.Frame();
-            menu._btnGame3.OnClick.Invoke();
-            menu._btnGame1.OnClick.Invoke();
-            menu._btnGame2.OnClick.Invoke();
-            Assert.Equal(new[] { "HarvestingFruit", "寿司迷宫", "收集药丸" }, loaded);
-            Assert.Equal(
-                new[] { "Chinese1_Harvest", "Chinese1_SushiMaze", "Chinese1_Pill" },
-                host.Calls.Where(c => c.Method == "PageBegin").Select(c => c.Argument));
-        }
-        finally
-        {
-            UIMiniGameMgr.LoadScene = old;
-        }
+        }, "test");
+        SceneManager.LoadImmediately("MenuTest");
+        engine.Frame();
+
+        var button = index switch { 1 => menu!._btnGame1!, 2 => menu!._btnGame2!, _ => menu!._btnGame3! };
+        button.OnClick.Invoke();
+        engine.Frame();
+
+        Assert.Equal(new HostCall("PageBegin", page), host.Calls.Single(c => c.Method == "PageBegin"));
+        Assert.Equal(scene, SceneLoader.Instance.sceneName);
+        Assert.False(SceneLoader.Instance.withLoadingScene);
+        Assert.True(SceneLoader.Instance.spriteRenderer!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("MenuTest", SceneManager.ActiveSceneName);
     }
 }

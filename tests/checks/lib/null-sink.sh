@@ -46,3 +46,23 @@ stop_recording() {
   wait "$rec_pid" 2>/dev/null || true
   rec_pid=""
 }
+
+# null_sink_check NAME: the common start of an audible check: a skip that names it, a work folder in $work,
+# and a trap that stops the recorder and the server and removes the folder.
+null_sink_check() {
+  check_name=$1
+  skip() {
+    echo "SKIPPED $check_name: $*" >&2
+    exit 0
+  }
+  work=$(mktemp -d)
+  pa_pid=""
+  rec_pid=""
+  trap null_sink_cleanup EXIT
+}
+
+null_sink_cleanup() {
+  [ -n "$rec_pid" ] && kill "$rec_pid" 2>/dev/null || true
+  [ -n "$pa_pid" ] && kill "$pa_pid" 2>/dev/null && wait "$pa_pid" 2>/dev/null || true
+  rm -rf "$work"
+}

@@ -1,0 +1,46 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.language;
+using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes;
+
+namespace AnimalDiner.Game.Tests.autoplay;
+
+public class FullRunTests
+{
+    [Fact]
+    public void The_scripted_player_cooks_fried_noodles_from_the_street_to_the_pill_game_request()
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        var player = new AutoPlayer("炒面");
+        host.InputSource = player.NextInput;
+        SceneManager.LoadImmediately(GameScenes.FirstScene);
+        LanguageMgr.ChooseIfUnset();
+
+        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+
+        Assert.Null(player.Failure);
+        Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);
+        Assert.Equal(new[] { "寿司场景入口", "餐馆内部", "做面条", "切菜板", "炒面条", "餐馆内部" }, player.Visited);
+        var data = DataManager.Instance.GetGameData();
+        Assert.Equal(1, data.playGameTimes);
+        Assert.InRange(data.gold, 1, 3);
+    }
+
+    [Fact]
+    public void A_scene_that_does_not_progress_fails_loudly_naming_the_scene_and_the_wait()
+    {
+        var host = EngineHarness.StartFresh();
+        SceneManager.Register("Still", _ => new SceneObject("nothing"), "test");
+        var player = new AutoPlayer { SceneLimit = 3f };
+        host.InputSource = player.NextInput;
+        SceneManager.LoadImmediately("Still");
+
+        host.RunUntil(() => player.Failure != null, 10f);
+
+        Assert.Contains("\"Still\"", player.Failure);
+        Assert.Contains("next scene", player.Failure);
+    }
+}

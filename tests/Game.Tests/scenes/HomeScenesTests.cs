@@ -1,0 +1,110 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.flow;
+using AnimalDiner.Game.restaurant;
+using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.scenes.home;
+using AnimalDiner.Game.services;
+
+namespace AnimalDiner.Game.Tests.scenes;
+
+public class HomeScenesTests
+{
+    private readonly HeadlessHost host;
+
+    public HomeScenesTests()
+    {
+        host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+    }
+
+    private bool CoverLifted() => SceneLoader.Instance.spriteRenderer?.SceneObject.ActiveSelf == false;
+
+    private ResturantMenu OpenMenu()
+    {
+        SceneManager.LoadImmediately(RestaurantScene.Name);
+        Assert.True(host.RunUntil(CoverLifted, 5f));
+        ResturantManager.Instance.ShowMenu();
+        var menu = SceneObject.FindComponent<ResturantMenu>()!;
+        Assert.True(host.RunUntil(() => menu.menuState == ResturantMenu.MenuState.showOver && menu.curPage == 1, 3f));
+        return menu;
+    }
+
+    [Fact]
+    public void A_dish_without_all_its_phase_scenes_only_shakes_while_a_cookable_one_orders()
+    {
+        Assert.False(SceneManager.IsRegistered("切芹菜"));
+        OpenMenu();
+        var dumplings = SceneObject.Find("三鲜蒸饺")!;
+        Assert.NotNull(dumplings.Transform.Find("ComingSoonRibbon"));
+        Assert.Null(dumplings.GetComponent<ResturantDish>());
+
+        host.Tap(BotContext.ScreenPointOf(dumplings));
+        Assert.True(dumplings.GetComponent<ComingSoon>()!.Shaking);
+        Assert.NotEqual("三鲜蒸饺", DataManager.Instance.GetGameData().selectDishName);
+        host.RunSeconds(1f);
+        Assert.False(SceneObject.FindComponent<GameManager>()!.objWhole!.ActiveSelf);
+
+        var noodles = SceneObject.Find("炒面")!;
+        Assert.Null(noodles.Transform.Find("ComingSoonRibbon"));
+        host.Tap(BotContext.ScreenPointOf(noodles));
+        Assert.Equal("炒面", DataManager.Instance.GetGameData().selectDishName);
+    }
+
+    [Fact]
+    public void With_the_stand_in_every_dish_can_be_ordered()
+    {
+        RecipeScroll.UseStandIn = true;
+        var menu = OpenMenu();
+        var dishes = menu.objDishPages.SelectMany(p => p.GetComponentsInChildren<ResturantDish>(true)).Select(d => d.dishName);
+        Assert.Equal(DishTable.Dishes.OrderBy(d => d), dishes.OrderBy(d => d));
+        Assert.Empty(menu.objDishPages.SelectMany(p => p.GetComponentsInChildren<ComingSoon>(true)));
+    }
+
+    [Fact]
+    public void Small_games_not_in_the_game_yet_are_ribboned_and_stay_put()
+    {
+        SceneManager.Unregister("收集药丸");
+        SceneManager.Unregister("寿司迷宫");
+        SceneManager.Register("收集药丸", _ => new SceneObject("Pills"), "test");
+        SceneManager.LoadImmediately(SmallGameEntranceScene.Name);
+        Assert.True(host.RunUntil(CoverLifted, 5f));
+
+        var maze = SceneObject.Find("寿司迷宫")!;
+        Assert.NotNull(maze.Transform.Find("ComingSoonRibbon"));
+        host.Tap(BotContext.ScreenPointOf(maze));
+        Assert.True(maze.GetComponent<ComingSoon>()!.Shaking);
+        host.RunSeconds(1.5f);
+        Assert.Equal(SmallGameEntranceScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(string.Empty, SceneLoader.Instance.sceneName);
+
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("收集药丸")!));
+        Assert.Equal("收集药丸", SceneLoader.Instance.sceneName);
+    }
+
+    [Fact]
+    public void The_street_keeps_its_small_game_entry_and_the_timed_pop_ups_appear()
+    {
+        SceneManager.LoadImmediately(StreetScene.Name);
+        host.RunSeconds(2f);
+        Assert.True(SceneObject.Find("MiniGameEntry")!.ActiveInHierarchy);
+        Assert.NotEqual("huawei", UI_ShowAd.Instance.platformName);
+
+        LoadMoreOfUs.Instance._time = LoadMoreOfUs.Instance.miniTimer;
+        host.Frames(2);
+        Assert.NotNull(SceneObject.FindComponent<MiniGameCilckMe>());
+
+        // The other two wait for a quiet moment: a paused game.
+        LoadMoreOfUs.Instance._time = LoadMoreOfUs.Instance.rateTimer;
+        Time.TimeScale = 0f;
+        host.Frames(2);
+        Time.TimeScale = 1f;
+        Assert.NotNull(SceneObject.FindComponent<UIMoreGameItemMgr>());
+        var rate = SceneObject.FindComponent<RateUsCanvas>()!;
+        Assert.True(rate._goRateUsPannel!.ActiveSelf);
+        Assert.All(new[] { PopUpPanels.MoreGames, PopUpPanels.RateUs, PopUpPanels.MiniGameHint }, n => Assert.NotNull(Resources.Load<ObjectTemplate>(n)));
+    }
+}
