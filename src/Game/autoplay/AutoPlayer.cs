@@ -14,6 +14,7 @@ public sealed class AutoPlayer
     private static Dictionary<string, Type>? bots;
     private IEnumerator<PointerStep>? current;
     private string? currentScene;
+    private string? startScene;
     private double sceneStarted;
     private PointerStep lastStep;
 
@@ -56,7 +57,11 @@ public sealed class AutoPlayer
             Begin(scene);
         }
 
-        if (IsGoal(scene))
+        // A run started anywhere but the title street (a small game or one phase on its own) plays that
+        // scene's bot to its end instead.
+        startScene ??= scene;
+        var startedAlone = startScene != scenes.GameScenes.FirstScene;
+        if (!startedAlone && IsGoal(scene))
         {
             Finished = true;
             Log.Info($"autoplay reached {scene}");
@@ -77,6 +82,12 @@ public sealed class AutoPlayer
             }
             else
             {
+                if (current != null && startedAlone && scene == startScene)
+                {
+                    Finished = true;
+                    Log.Info($"autoplay finished {scene}");
+                }
+
                 current = null;
                 lastStep = lastStep with { Held = false };
             }
