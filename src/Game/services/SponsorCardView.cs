@@ -26,5 +26,9 @@ internal static class SponsorCardView
         }
 
         CardUi.Label(panel, "Sponsor", zh ? "推广" : "Sponsored", new Vector2(-300, 150), new Vector2(140, 40), 24, Color.FromHex("#B07A4F"));
+
+        // Tucked into the bottom-right corner, so the recipe scroll and the cooking stay in view.
+        RectTransform.Of(panel).Set(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-36, 36), new Vector2(760, 380));
+        panel.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1f);
     }
 }
