@@ -14,7 +14,7 @@ public sealed class HarvestingFruitBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)
     {
-        foreach (var s in ctx.WaitUntil(() => SceneObject.Find("关卡UI/Level1") is { ActiveInHierarchy: true } && HarvestingFruitManager.Instance != null, "the level selection"))
+        foreach (var s in ctx.WaitUntil(() => SceneObject.Find("Canvas/关卡UI/Level1") is { ActiveInHierarchy: true } && HarvestingFruitManager.Instance != null, "the level selection"))
         {
             yield return s;
         }
@@ -24,7 +24,7 @@ public sealed class HarvestingFruitBot : ISceneBot
             yield return s;
         }
 
-        foreach (var s in ctx.Tap(SceneObject.Find("关卡UI/Level1")!))
+        foreach (var s in ctx.Tap(SceneObject.Find("Canvas/关卡UI/Level1")!))
         {
             yield return s;
         }

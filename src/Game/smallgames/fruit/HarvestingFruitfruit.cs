@@ -1,3 +1,4 @@
+using System.Numerics;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
@@ -9,6 +10,7 @@ namespace AnimalDiner.Game.smallgames.fruit;
 public class HarvestingFruitfruit : Component
 {
     public const string Tag = "Fruit";
+    public const string BasketTag = "basket";
 
     public HarvestingFruitNormalProgress? _np;
     public List<Sprite?> _texture = new();
@@ -46,17 +48,42 @@ public class HarvestingFruitfruit : Component
         {
             _np?.LoseTime(4f);
         }
-        else if (other.Tag == "basket" && !harvested)
+        else if (other.Tag == BasketTag)
         {
-            harvested = true;
-            HarvestingFruitManager.Instance?.AddFruit();
-            if (_np != null)
-            {
-                SceneObject.Destroy(_np.SceneObject);
-            }
-
-            SceneObject.Destroy(SceneObject);
+            Harvest();
         }
+    }
+
+    // Two triggers do not always report each other, so a falling fruit also looks for the basket itself.
+    protected override void OnPhysicsStep()
+    {
+        if (harvested || GetComponent<DistanceJoint2D>() is { Enabled: true } || GetComponent<CircleCollider2D>() is not { } own)
+        {
+            return;
+        }
+
+        var p = Transform.Position;
+        if (Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), own.Radius, Physics2D.AllLayers).Any(c => c.Tag == BasketTag))
+        {
+            Harvest();
+        }
+    }
+
+    private void Harvest()
+    {
+        if (harvested)
+        {
+            return;
+        }
+
+        harvested = true;
+        HarvestingFruitManager.Instance?.AddFruit();
+        if (_np != null)
+        {
+            SceneObject.Destroy(_np.SceneObject);
+        }
+
+        SceneObject.Destroy(SceneObject);
     }
 
     public void Fruitover()

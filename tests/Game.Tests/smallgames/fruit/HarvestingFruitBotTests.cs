@@ -27,7 +27,9 @@ public class HarvestingFruitBotTests
             won = Log.Contains("胜利");
         }
 
-        Assert.Null(player.Failure);
+        var f = SceneObject.FindComponent<HarvestingFruitfruit>();
+        var dbg = $"arrow={manager._arrow} fruit={f?.Transform.Position} basket={manager.basket!.Transform.Position} joint={f?.GetComponent<AnimalDiner.Engine.Physics.DistanceJoint2D>()?.Enabled} rope={f?.Transform.Find("Rope")?.SceneObject.ActiveSelf} cut={Log.Contains("割开")} " + string.Join("|", Log.Entries.TakeLast(15).Select(e => e.Message));
+        Assert.True(player.Failure == null, player.Failure + dbg);
         Assert.True(won, "level 1 not cleared");
         host.RunSeconds(1f);
         Assert.Equal(0, manager._index);
