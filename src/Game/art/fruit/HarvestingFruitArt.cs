@@ -27,6 +27,7 @@ public static class HarvestingFruitArt
     public const string Lock = "Art/Fruit/Lock";
     public const string LevelButton = "Art/Fruit/LevelButton";
     public const string Quiver = "Art/Fruit/Quiver";
+    public const string Finger = "Art/Fruit/Finger";
 
     public static readonly string[] FruitEmoji = { "🍎", "🍐", "🍊", "🍑" };
 
@@ -97,6 +98,7 @@ public static class HarvestingFruitArt
         }));
         ArtCatalog.Register(Spark, ArtRecipe.Emoji("✨", 64));
         ArtCatalog.Register(Lock, ArtRecipe.Emoji("🔒", 90, ArtShadow.Soft));
+        ArtCatalog.Register(Finger, ArtRecipe.Emoji("👆", 120, ArtShadow.Soft, new System.Numerics.Vector2(0.5f, 1f)));
         ArtCatalog.Register(Quiver, ArtRecipe.Emoji("🏹", 90, ArtShadow.Soft));
         ArtCatalog.Register(LevelButton, ArtRecipe.Vector(180, 180, c =>
             c.RoundRect(8, 8, 164, 164, 36, ArtFill.Vertical("#FFD56B", "#F29E3C"), new ArtStroke(Color.White, 8), ArtShadow.Soft)));

@@ -35,8 +35,24 @@ public static class HarvestingFruitLevelBuilder
             Prop(level, prop);
         }
 
+        if (index == 0)
+        {
+            Hint(level);
+        }
+
         level.SetActive(false);
         return level;
+    }
+
+    /// <summary>The first level shows the pull: from the middle of the view, down and to the left.</summary>
+    private static void Hint(SceneObject level)
+    {
+        var holder = new SceneObject("PromptPath", level);
+        holder.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
+        holder.Transform.LocalRotation = 225f;
+        var hand = SceneArt.Sprite("HarvestingFruitPrompt", HarvestingFruitArt.Finger, Vector3.Zero, 30, holder, "Effects", 0.8f);
+        hand.Transform.LocalRotation = -225f;
+        hand.SceneObject.AddComponent<HarvestingFruitPrompt>();
     }
 
     private static void Bow(SceneObject level, Vector2 at, ObjectTemplate arrow)
@@ -131,8 +147,8 @@ public static class HarvestingFruitLevelBuilder
         join.f = pin;
         join.f1 = fruitObj;
 
-        var barAt = new Vector3(hang.X - 0.6f, hang.Y + 0.42f, 0);
-        var frame = SceneArt.Sprite("Bar" + i, HarvestingFruitArt.BarFrame, barAt + new Vector3(-0.06f, 0, 0), 12, level).SceneObject;
+        var barAt = new Vector3(hang.X + 0.36f, hang.Y, 0);
+        var frame = SceneArt.Sprite("Bar" + i, HarvestingFruitArt.BarFrame, barAt, 12, level).SceneObject;
         var fill = SceneArt.Sprite("Fill", HarvestingFruitArt.Bar, new Vector3(0.06f, 0, 0), 13, frame);
         var bar = frame.AddComponent<HarvestingFruitNormalProgress>();
         bar._img = fill;

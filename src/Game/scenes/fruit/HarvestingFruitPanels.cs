@@ -28,7 +28,7 @@ public static class HarvestingFruitPanels
         ui._ArrowUI = Label(play, "ArrowText", "0", new Vector2(-560, 470), 64, UiKit.Cocoa);
         for (var i = 0; i < 3; i++)
         {
-            Picture(play, "Star" + i, FlowUiArt.Star, new Vector2(-150 + (i * 100), 470), 90).RaycastTarget = false;
+            Picture(play, "Star" + i, FlowUiArt.Star, new Vector2(-430 + (i * 92), 470), 84).RaycastTarget = false;
         }
 
         var pause = Picture(play, "PauseButton", FlowUiArt.PauseButton, new Vector2(860, 460), 110).SceneObject.AddComponent<Button>();
@@ -39,6 +39,15 @@ public static class HarvestingFruitPanels
         WinPanel(root, ui);
         LossPanel(root, ui);
         PausePanel(root, ui, pause);
+
+        var lang = root.AddComponent<HFIsChinese>();
+        lang.images.Add(Child(root, "PauseLayer/PausePanel/Title").GetComponent<Image>()!);
+        lang.images.Add(Child(root, "AgainLayer/AgainPanel/Title").GetComponent<Image>()!);
+        foreach (var path in new[] { "关卡UI/Title", "NextLayer/Next/Title" })
+        {
+            lang.objChinese.Add(Child(root, path));
+            lang.objEnglish.Add(Child(root, path + "En"));
+        }
 
         var offer = ContinueOfferPanel.Build(new SceneObject("WatchVideoContinue"));
         offer.HarvestingFruit = true;
@@ -79,7 +88,8 @@ public static class HarvestingFruitPanels
             lockImg.SceneObject.AddComponent<Button>().OnClick.AddListener(ui.Lock);
         }
 
-        Label(select, "Title", "🏹 采果子 Harvest", new Vector2(0, 350), 72, Leaf);
+        Label(select, "Title", "🏹 采果子", new Vector2(-40, 350), 72, Leaf);
+        Label(select, "TitleEn", "🏹 Fruit Harvest", new Vector2(-40, 350), 68, Leaf);
         ui._starmaxUI = Label(select, "StarTotal", "0/45", new Vector2(480, 350), 54, UiKit.Cocoa);
         Picture(select, "StarIcon", FlowUiArt.Star, new Vector2(330, 350), 80).RaycastTarget = false;
         var home = Picture(select, "HomeButton", FlowUiArt.HomeButton, new Vector2(-560, 350), 110).SceneObject.AddComponent<Button>();
@@ -93,6 +103,7 @@ public static class HarvestingFruitPanels
         var layer = Layer(root, "NextLayer");
         var panel = UiKit.Panel(layer, "Next", new Vector2(0, 1200), new Vector2(760, 520), UiKit.Cream);
         Label(panel.SceneObject, "Title", "🎉 丰收啦!", new Vector2(0, 170), 72, Leaf);
+        Label(panel.SceneObject, "TitleEn", "🎉 Great harvest!", new Vector2(0, 170), 68, Leaf);
         ui._Next = panel.SceneObject;
         for (var i = 0; i < 3; i++)
         {
@@ -114,7 +125,7 @@ public static class HarvestingFruitPanels
     {
         var layer = Layer(root, "AgainLayer");
         var panel = UiKit.Panel(layer, "AgainPanel", new Vector2(0, 800), new Vector2(700, 300), UiKit.Cream);
-        Label(panel.SceneObject, "Text", "😢 果子没收完…", new Vector2(0, 0), 60, UiKit.Tomato);
+        Picture(panel.SceneObject, "Title", null, Vector2.Zero, 0).RaycastTarget = false;
         ui._AgainUi = panel.SceneObject;
         var again = Picture(layer, "AgainButton", FlowUiArt.ReplayButton, new Vector2(1376, -60), 150).SceneObject.AddComponent<Button>();
         var exit = Picture(layer, "ExitButton", FlowUiArt.HomeButton, new Vector2(-1420, -60), 150).SceneObject.AddComponent<Button>();
@@ -128,13 +139,16 @@ public static class HarvestingFruitPanels
     {
         var layer = Layer(root, "PauseLayer");
         var panel = UiKit.Panel(layer, "PausePanel", new Vector2(0, 800), new Vector2(700, 300), UiKit.Cream);
-        Label(panel.SceneObject, "Text", "⏸ 暂停 Pause", new Vector2(0, 0), 64, UiKit.Cocoa);
+        Picture(panel.SceneObject, "Title", null, Vector2.Zero, 0).RaycastTarget = false;
         ui._PauseUI = panel.SceneObject;
         var again = Picture(layer, "PauseAgain", FlowUiArt.ReplayButton, new Vector2(1376, -60), 150).SceneObject.AddComponent<Button>();
         var back = Picture(layer, "PauseReturn", FlowUiArt.HomeButton, new Vector2(-1420, -60), 150).SceneObject.AddComponent<Button>();
         ui._PauseBtn = new List<Button> { toggle, again, back };
         layer.SetActive(false);
     }
+
+    private static SceneObject Child(SceneObject root, string path) =>
+        root.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException("Canvas has no " + path);
 
     private static SceneObject Layer(SceneObject root, string name)
     {
@@ -158,10 +172,6 @@ public static class HarvestingFruitPanels
         if (art != null)
         {
             img.Sprite = ArtCatalog.GetSprite(art);
-        }
-        else
-        {
-            img.Color = Color.White.WithAlpha(0f);
         }
 
         img.RectTransform.SizeDelta = new Vector2(size, size);
