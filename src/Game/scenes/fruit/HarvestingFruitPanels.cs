@@ -79,7 +79,7 @@ public static class HarvestingFruitPanels
             num.SceneObject.SetActive(false);
             for (var s = 0; s < 3; s++)
             {
-                var star = Picture(img.SceneObject, "Star" + (s + 1), FlowUiArt.Star, new Vector2(-50 + (s * 50), -62), 52);
+                var star = Picture(img.SceneObject, "Star" + (s + 1), FlowUiArt.Star, new Vector2(-48 + (s * 48), -50), 46);
                 star.RaycastTarget = false;
                 star.SceneObject.SetActive(false);
             }
