@@ -54,7 +54,8 @@ public class HarvestingFruitfruit : Component
         }
     }
 
-    // Two triggers do not always report each other, so a falling fruit also looks for the basket itself.
+    // Once the basket has slid to a cut rope the physics world does not report it touching the falling fruit,
+    // so a falling fruit also looks for the basket under itself.
     protected override void OnPhysicsStep()
     {
         if (harvested || GetComponent<DistanceJoint2D>() is { Enabled: true } || GetComponent<CircleCollider2D>() is not { } own)
