@@ -5,6 +5,8 @@ using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.smallgames.fruit;
 
+using AnimalDiner.Game.Tests.autoplay;
+
 namespace AnimalDiner.Game.Tests.smallgames.fruit;
 
 public class HarvestingFruitBotTests
@@ -12,20 +14,12 @@ public class HarvestingFruitBotTests
     [Fact]
     public void The_scripted_archer_clears_level_one_by_pointer_alone()
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        SceneManager.LoadImmediately("HarvestingFruit");
-        var player = new AutoPlayer { IsGoal = _ => false };
-        host.Frame();
+        var run = SceneBotRun.Start("HarvestingFruit");
+        var host = run.Host;
+        var player = run.Player;
 
         var manager = HarvestingFruitManager.Instance!;
-        var won = false;
-        for (var t = 0f; t < 60f && player.Failure == null && !won; t += host.FrameStep)
-        {
-            Input.Feed(player.NextInput());
-            GameLoop.Tick(host.FrameStep);
-            won = Log.Contains("胜利");
-        }
+        var won = run.PlayUntil(() => Log.Contains("胜利"), 60f);
 
         var f = SceneObject.FindComponent<HarvestingFruitfruit>();
         var dbg = $"arrow={manager._arrow} fruit={f?.Transform.Position} basket={manager.basket!.Transform.Position} joint={f?.GetComponent<AnimalDiner.Engine.Physics.DistanceJoint2D>()?.Enabled} rope={f?.Transform.Find("Rope")?.SceneObject.ActiveSelf} cut={Log.Contains("割开")} " + string.Join("|", Log.Entries.TakeLast(15).Select(e => e.Message));

@@ -5,6 +5,8 @@ using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.smallgames.maze;
 
+using AnimalDiner.Game.Tests.autoplay;
+
 namespace AnimalDiner.Game.Tests.smallgames.maze;
 
 public class SushiMazeBotTests
@@ -12,18 +14,11 @@ public class SushiMazeBotTests
     [Fact]
     public void The_scripted_player_clears_level_one_by_dragging_alone()
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        SceneManager.LoadImmediately("寿司迷宫");
-        var player = new AutoPlayer { IsGoal = _ => false };
-        host.Frame();
+        var run = SceneBotRun.Start("寿司迷宫");
+        var player = run.Player;
 
         var ui = SmallGameUI.Instance;
-        for (var t = 0f; t < 40f && player.Failure == null && ui.success is not { ActiveInHierarchy: true }; t += host.FrameStep)
-        {
-            Input.Feed(player.NextInput());
-            GameLoop.Tick(host.FrameStep);
-        }
+        run.PlayUntil(() => ui.success is { ActiveInHierarchy: true }, 40f);
 
         Assert.Null(player.Failure);
         Assert.True(ui.success!.ActiveInHierarchy, "level 1 not cleared");

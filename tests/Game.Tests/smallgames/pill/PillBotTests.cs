@@ -5,6 +5,8 @@ using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.smallgames.pill;
 
+using AnimalDiner.Game.Tests.autoplay;
+
 namespace AnimalDiner.Game.Tests.smallgames.pill;
 
 public class PillBotTests
@@ -12,20 +14,11 @@ public class PillBotTests
     [Fact]
     public void The_scripted_player_clears_level_one_by_pointer_alone()
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        SceneManager.LoadImmediately("收集药丸");
-        var player = new AutoPlayer { IsGoal = _ => false };
-        host.Frame();
+        var run = SceneBotRun.Start("收集药丸");
+        var player = run.Player;
         var ui = SceneObject.FindComponent<UI_SmallGame>()!;
 
-        var won = false;
-        for (var t = 0f; t < 60f && !won && player.Failure == null; t += host.FrameStep)
-        {
-            Input.Feed(player.NextInput());
-            GameLoop.Tick(host.FrameStep);
-            won = ui.objSuccessUI!.ActiveInHierarchy;
-        }
+        var won = run.PlayUntil(() => ui.objSuccessUI!.ActiveInHierarchy, 60f);
 
         Assert.Null(player.Failure);
         Assert.True(won, "level 1 not cleared within 60 s");
