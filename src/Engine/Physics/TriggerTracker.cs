@@ -42,7 +42,9 @@ internal sealed class TriggerTracker
                 f.Body.GetTransform(out probeTransform);
                 for (probeChild = 0; probeChild < f.Shape.ChildCount; probeChild++)
                 {
-                    f.GetAABB(out var box, probeChild);
+                    // The fixture's own AABB is not refreshed when a body is moved through its transform;
+                    // the shape at the body's current transform is.
+                    f.Shape.ComputeAABB(out var box, ref probeTransform, probeChild);
                     world.QueryAABB(report, ref box);
                 }
             }
