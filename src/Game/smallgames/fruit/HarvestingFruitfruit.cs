@@ -54,22 +54,6 @@ public class HarvestingFruitfruit : Component
         }
     }
 
-    // Once the basket has slid to a cut rope the physics world does not report it touching the falling fruit,
-    // so a falling fruit also looks for the basket under itself.
-    protected override void OnPhysicsStep()
-    {
-        if (harvested || GetComponent<DistanceJoint2D>() is { Enabled: true } || GetComponent<CircleCollider2D>() is not { } own)
-        {
-            return;
-        }
-
-        var p = Transform.Position;
-        if (Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), own.Radius, Physics2D.AllLayers).Any(c => c.Tag == BasketTag))
-        {
-            Harvest();
-        }
-    }
-
     private void Harvest()
     {
         if (harvested)
