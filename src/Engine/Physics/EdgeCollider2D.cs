@@ -3,31 +3,14 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace AnimalDiner.Engine.Physics;
 
-/// <summary>An open line of segments through <see cref="Points"/> (local units); it has no inside.</summary>
-public sealed class EdgeCollider2D : Collider2D
+/// <summary>An open line of segments through <see cref="PointsCollider2D.Points"/> (local units); it has no inside.</summary>
+public sealed class EdgeCollider2D : PointsCollider2D
 {
-    private Vector2[] points = { new(-0.5f, 0), new(0.5f, 0) };
-
-    public Vector2[] Points
+    public EdgeCollider2D()
+        : base(new[] { new Vector2(-0.5f, 0), new Vector2(0.5f, 0) })
     {
-        get => (Vector2[])points.Clone();
-        set => SetPoints(value);
     }
 
-    public void SetPoints(IEnumerable<Vector2> line)
-    {
-        var copy = line.ToArray();
-        if (copy.SequenceEqual(points))
-        {
-            return;
-        }
-
-        Set(ref points, copy);
-    }
-
-    internal override void BuildShapes(Matrix3x2 toBody, List<Shape> shapes)
-    {
-        var o = Offset;
-        ShapeBuilder.AddEdges(points.Select(p => p + o).ToArray(), toBody, shapes, this);
-    }
+    private protected override void BuildShapes(Vector2[] offsetPoints, Matrix3x2 toBody, List<Shape> shapes) =>
+        ShapeBuilder.AddEdges(offsetPoints, toBody, shapes, this);
 }
