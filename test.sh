@@ -4,6 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 . tools/system-packages.sh
 ensure_packages test
+require_commands
 dotnet build AnimalDiner.slnx -c Release
 dotnet test AnimalDiner.slnx -c Release --no-build
 for check in tests/checks/*.sh; do

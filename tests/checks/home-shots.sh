@@ -2,7 +2,7 @@
 # Plays street -> restaurant -> noodles -> coins in a window under Xvfb and saves three pictures in DIR.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-out="${1:-/tmp/home-shots}"
+out="${1:-$(mktemp -d)}"
 data="$(mktemp -d)"
 app=src/App/bin/Release/net10.0/animal-diner
 [ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
