@@ -69,5 +69,6 @@ public static partial class LanguageLocalization
         _subtitleDict = null;
         IsChinese = false;
         LanguageMgr._isFirstTimeSetLanguage = true;
+        LanguageChanged = null;
     }
 }
