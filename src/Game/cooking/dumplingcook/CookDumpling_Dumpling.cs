@@ -21,9 +21,11 @@ public class CookDumpling_Dumpling : Component
     }
 
     /// <summary>The cooked overlay drawn over the item.</summary>
+    [MayBeEmpty("items with no cooked look, such as the noodle bowls, have none")]
     public SpriteRenderer? img;
     public bool destroyOnDest;
     public State state = State.idle;
+    [MayBeEmpty("given by the controller when the item is tapped")]
     public SceneObject? objDest;
 
     /// <summary>The item's own tap button.</summary>
