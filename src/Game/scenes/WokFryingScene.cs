@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes;

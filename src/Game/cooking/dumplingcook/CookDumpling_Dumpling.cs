@@ -3,7 +3,6 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.cooking.dumplingcook;
 
