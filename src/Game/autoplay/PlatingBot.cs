@@ -10,7 +10,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plates like a person: picks up the next piece or garnish still waiting, carries it onto a free place of
 /// its kind and lets go, then waits until it has settled (or flown back, and tries again) before the next.
 /// </summary>
-[SceneBot("寿司摆盘")]
+[SceneBot(SceneNames.Plating)]
 public sealed class PlatingBot : ISceneBot
 {
     /// <summary>World units per second of a carry.</summary>

@@ -35,14 +35,16 @@ public static class PlatedFoodArt
         }
 
         registered = true;
-        for (var v = 0; v < 2; v++)
+        // Each piece has two looks; the bare name is the first of them.
+        foreach (var v in new[] { -1, 0, 1 })
         {
-            var look = v;
-            ArtCatalog.Register(Look(ChiveDumpling, v), ArtRecipe.Vector(240, 170, c => PaintDumpling(c, look, fried: true)));
-            ArtCatalog.Register(Look(SteamedDumpling, v), ArtRecipe.Vector(240, 170, c => PaintDumpling(c, look, fried: false)));
-            ArtCatalog.Register(Look(PineappleCake, v), ArtRecipe.Vector(190, 170, c => PaintCake(c, look)));
-            ArtCatalog.Register(Look(Tofu, v), ArtRecipe.Vector(180, 170, c => PaintTofu(c, look)));
-            ArtCatalog.Register(Look(FriedShrimp, v), ArtRecipe.Vector(300, 180, c => PaintShrimp(c, look)));
+            var look = Math.Max(0, v);
+            string Name(string piece) => v < 0 ? piece : Look(piece, v);
+            ArtCatalog.Register(Name(ChiveDumpling), ArtRecipe.Vector(240, 170, c => PaintDumpling(c, look, fried: true)));
+            ArtCatalog.Register(Name(SteamedDumpling), ArtRecipe.Vector(240, 170, c => PaintDumpling(c, look, fried: false)));
+            ArtCatalog.Register(Name(PineappleCake), ArtRecipe.Vector(190, 170, c => PaintCake(c, look)));
+            ArtCatalog.Register(Name(Tofu), ArtRecipe.Vector(180, 170, c => PaintTofu(c, look)));
+            ArtCatalog.Register(Name(FriedShrimp), ArtRecipe.Vector(300, 180, c => PaintShrimp(c, look)));
         }
 
         ArtCatalog.Register(FriedOnion, ArtRecipe.Vector(180, 180, c => Battered(c, "#F4E7C2", ring: true)));

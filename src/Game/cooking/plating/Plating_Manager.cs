@@ -6,7 +6,7 @@ namespace AnimalDiner.Game.cooking.plating;
 /// <summary>Counts placements down from the dish's number and ends the phase at the one that reaches zero.</summary>
 public class Plating_Manager : Component
 {
-    public const string SetupEvent = "SETUP_ORNAMENT";
+    public const string SetupEvent = NotificationNames.SETUP_ORNAMENT;
 
     public PlatingCountData[] platingData = Array.Empty<PlatingCountData>();
 
@@ -36,7 +36,7 @@ public class Plating_Manager : Component
         count--;
         if (count <= 0)
         {
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
         }
     }
 }

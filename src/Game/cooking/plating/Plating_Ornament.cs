@@ -24,9 +24,11 @@ public class Plating_Ornament : Common_Item
 
     public string touchDownEventType = string.Empty;
     public string touchUpEventType = string.Empty;
-    public string setupEventType = string.Empty;
+    public string setupEventType = NotificationNames.SETUP_ORNAMENT;
     public SpriteRenderer? sr;
+    [MayBeEmpty("a piece may settle without a bounce")]
     public ClipAnimation? animationSetup;
+    [MayBeEmpty("without looks to choose from it keeps its sprite")]
     public Sprite[] spOrnaments = Array.Empty<Sprite>();
     public int originOrder;
 

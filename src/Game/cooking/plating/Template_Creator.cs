@@ -9,6 +9,7 @@ public class Template_Creator : Component
     public TemplateData[] templateData = Array.Empty<TemplateData>();
     public string listenNotifyEventType = string.Empty;
     public string postNotifyEventType = string.Empty;
+    [MayBeEmpty("found in the table on its first frame")]
     public ObjectTemplate? prefObj;
 
     private EventListenerDelegate? listener;

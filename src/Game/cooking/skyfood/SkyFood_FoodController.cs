@@ -25,6 +25,7 @@ public class SkyFood_FoodController : Common_Item
     public SkeletalAnimation? bone;
     public string[] actNames = Array.Empty<string>();
     public int index;
+    [MayBeEmpty("taken on its first frame")]
     public Rigidbody2D? rb;
 
     private EventListenerDelegate? finished;
@@ -35,7 +36,7 @@ public class SkyFood_FoodController : Common_Item
     protected override void OnCreated()
     {
         finished = Destroy;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("GAME_FINISHED", finished);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.GAME_FINISHED, finished);
     }
 
     protected override void OnFirstFrame()
@@ -55,7 +56,7 @@ public class SkyFood_FoodController : Common_Item
     {
         if (finished != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("GAME_FINISHED", finished);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.GAME_FINISHED, finished);
         }
     }
 
@@ -95,13 +96,13 @@ public class SkyFood_FoodController : Common_Item
         state = State.wait;
         WaitToDoSomething.Instance.DoThis(SlicedWait, () =>
         {
-            // "GAME_FINISHED" may have swept it away during the wait: then no icon is owed.
+            // NotificationNames.GAME_FINISHED may have swept it away during the wait: then no icon is owed.
             if (IsDestroyed || SceneObject.IsDestroyed)
             {
                 return;
             }
 
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("LIGHT_ICON", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.LIGHT_ICON, SceneObject));
             SceneObject.Destroy(SceneObject);
         });
     }

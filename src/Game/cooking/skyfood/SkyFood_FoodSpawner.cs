@@ -8,7 +8,7 @@ namespace AnimalDiner.Game.cooking.skyfood;
 
 /// <summary>
 /// Throws ingredients across the screen, one every 1 to 4 whole seconds, each a little in front of the one
-/// before, until the dish's icon row is full ("GAME_FINISHED").
+/// before, until the dish's icon row is full (NotificationNames.GAME_FINISHED).
 /// </summary>
 public class SkyFood_FoodSpawner : Component
 {
@@ -24,7 +24,7 @@ public class SkyFood_FoodSpawner : Component
     protected override void OnCreated()
     {
         stop = StopCreate;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("GAME_FINISHED", stop);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.GAME_FINISHED, stop);
     }
 
     protected override void OnFirstFrame()
@@ -38,7 +38,7 @@ public class SkyFood_FoodSpawner : Component
     {
         if (stop != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("GAME_FINISHED", stop);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.GAME_FINISHED, stop);
         }
     }
 

@@ -4,7 +4,9 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art.plating;
 using AnimalDiner.Game.cooking.plating;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.restaurant;
 
 namespace AnimalDiner.Game.scenes.plating;
@@ -21,10 +23,19 @@ public static class PlatingPieces
     public const int GarnishOrder = 44;
     public const int GuideOrder = 30;
 
-    /// <summary>Notification names of one kind of piece: held, let go.</summary>
-    public static string HoldEvent(string kind) => "PLATING_HOLD_" + kind;
+    /// <summary>The kinds of things to place: each shows only the outlines of its own places while held.</summary>
+    public const string FoodKind = "Food";
+    public const string SavedKind = "Saved";
 
-    public static string LetGoEvent(string kind) => "PLATING_LET_GO_" + kind;
+    private static readonly Dictionary<string, (string Hold, string LetGo)> KindEvents = new()
+    {
+        [FoodKind] = (NotificationNames.HOLD_PLATED_FOOD, NotificationNames.LET_GO_PLATED_FOOD),
+        [SavedKind] = (NotificationNames.HOLD_SAVED_FOOD, NotificationNames.LET_GO_SAVED_FOOD),
+        [GarnishKind(0)] = (NotificationNames.HOLD_GARNISH, NotificationNames.LET_GO_GARNISH),
+        [GarnishKind(1)] = (NotificationNames.HOLD_SECOND_GARNISH, NotificationNames.LET_GO_SECOND_GARNISH),
+    };
+
+    public static string GarnishKind(int i) => "Garnish" + i;
 
     /// <summary>Tag of the markers a kind of piece goes on.</summary>
     public static string MarkerTag(string kind) => "PlatingSpot_" + kind;
@@ -35,7 +46,7 @@ public static class PlatingPieces
         for (var i = 0; i < dish.PieceSpots.Length; i++)
         {
             var piece = Container(root, containers, PlatingDishes.PieceStart(dish, i));
-            Picture(piece.SceneObject, dish.Piece.Name + i, dish.Piece.Looks, dish.Piece.Name, PieceOrder);
+            Picture(piece.SceneObject, dish.Piece.Name + i, dish.Piece.Looks, FoodKind, PieceOrder);
         }
 
         var saved = new List<SceneObject>();
@@ -63,24 +74,22 @@ public static class PlatingPieces
         var plate = PlatingDishes.PlateAt;
         foreach (var spot in dish.PieceSpots)
         {
-            Marker(root, plate + spot, dish.Piece.Name, dish.Piece.Guide);
+            Marker(root, plate + spot, FoodKind, dish.Piece.Guide);
         }
 
         foreach (var spot in dish.SavedIngredientPlaces)
         {
-            Marker(root, plate + spot, SavedKind, Game.art.plating.PlatedFoodArt.RoundGuide);
+            Marker(root, plate + spot, SavedKind, PlatedFoodArt.RoundGuide);
         }
 
-        foreach (var g in dish.Garnishes)
+        for (var i = 0; i < dish.Garnishes.Length; i++)
         {
-            Marker(root, plate + g.Spot, g.Name, g.Guide);
-            var garnish = Picture(root, g.Name, g.Looks, g.Name, GarnishOrder);
+            var g = dish.Garnishes[i];
+            Marker(root, plate + g.Spot, GarnishKind(i), g.Guide);
+            var garnish = Picture(root, g.Name, g.Looks, GarnishKind(i), GarnishOrder);
             garnish.Transform.Position = new Vector3(g.Start, 0f);
         }
     });
-
-    /// <summary>The kind shared by every saved ingredient: any of them fits any of their places.</summary>
-    public const string SavedKind = "Saved";
 
     private static SushiToEat Container(SceneObject root, List<Container> containers, Vector2 at)
     {
@@ -129,8 +138,8 @@ public static class PlatingPieces
         ornament.hitTag = MarkerTag(kind);
         ornament.sr = sr;
         ornament.spOrnaments = sprites;
-        ornament.touchDownEventType = HoldEvent(kind);
-        ornament.touchUpEventType = LetGoEvent(kind);
+        ornament.touchDownEventType = KindEvents[kind].Hold;
+        ornament.touchUpEventType = KindEvents[kind].LetGo;
         ornament.setupEventType = Plating_Manager.SetupEvent;
         var bounce = new[] { (0f, 1.25f * size), (0.12f, 0.92f * size), (0.3f, size) };
         ornament.animationSetup = o.AddComponent<ClipAnimation>().AddClip(new AnimationClip("放好")
@@ -150,7 +159,7 @@ public static class PlatingPieces
         sr.Sprite = ArtCatalog.GetSprite(guide);
         sr.SortingOrder = GuideOrder;
         var line = outline.AddComponent<Plating_Line>();
-        line.showEventType = HoldEvent(kind);
-        line.closeEventType = LetGoEvent(kind);
+        line.showEventType = KindEvents[kind].Hold;
+        line.closeEventType = KindEvents[kind].LetGo;
     }
 }

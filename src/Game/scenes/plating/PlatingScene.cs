@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.plating;
 using AnimalDiner.Game.cooking.plating;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.plating;
@@ -15,25 +16,22 @@ namespace AnimalDiner.Game.scenes.plating;
 /// </summary>
 public static class PlatingScene
 {
-    public const string Name = DishTable.Plating;
+    public const string Name = SceneNames.Plating;
 
     /// <summary>Posted once the dish's pieces are laid out; the markers and garnishes come with it.</summary>
-    public const string LaidOutEvent = "PLATING_LAID_OUT";
+    public const string LaidOutEvent = NotificationNames.PLATING_LAID_OUT;
 
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        PlatingArt.Register();
-        PlatedFoodArt.Register();
-        GarnishArt.Register();
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene, new PhaseSceneOptions { Background = Color.FromHex("#C98B58") });
 
-        SceneArt.Sprite("Table", PlatingArt.Table, Vector3.Zero, 0, layer: "Background");
-        SceneArt.Sprite("Tray", PlatingArt.Tray, new Vector3(PlatingDishes.TraySpot(0).X, -0.25f, 0f), 0, layer: "Background").SortingOrder = 2;
-        SceneArt.Sprite("Saucer", PlatingArt.Saucer, new Vector3(PlatingDishes.GarnishStarts[0].X, -0.4f, 0f), 2, layer: "Background");
+        SceneKit.Sprite("Table", PlatingArt.Table, Vector3.Zero, 0, layer: "Background");
+        SceneKit.Sprite("Tray", PlatingArt.Tray, new Vector3(PlatingDishes.TraySpot(0).X, -0.25f, 0f), 0, layer: "Background").SortingOrder = 2;
+        SceneKit.Sprite("Saucer", PlatingArt.Saucer, new Vector3(PlatingDishes.GarnishStarts[0].X, -0.4f, 0f), 2, layer: "Background");
 
-        var plate = SceneArt.Sprite("Plate", PlatingArt.PlainPlate, new Vector3(PlatingDishes.PlateAt, 0f), 10);
+        var plate = SceneKit.Sprite("Plate", PlatingArt.PlainPlate, new Vector3(PlatingDishes.PlateAt, 0f), 10);
         var dish = plate.SceneObject.AddComponent<Plating_Dish>();
         dish.sr = plate;
         dish.plateType = PlatingDishes.All.Select(d => new PlateTpye { dishName = d.Dish, plate = ArtCatalog.GetSprite(d.Plate) }).ToArray();

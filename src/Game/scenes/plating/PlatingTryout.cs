@@ -1,4 +1,5 @@
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.scenes.plating;
@@ -31,7 +32,7 @@ public static class PlatingTryout
                 store.AddSkyFood(name);
             }
 
-            SceneManager.LoadScene(PlatingScene.Name);
+            SceneManager.LoadScene(SceneNames.Plating);
         }
     }
 }

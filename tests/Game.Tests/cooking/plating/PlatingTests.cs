@@ -9,6 +9,7 @@ using AnimalDiner.Game.audio;
 using AnimalDiner.Game.cooking.plating;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.Tests.cooking.plating;
