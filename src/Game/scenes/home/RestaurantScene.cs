@@ -9,6 +9,7 @@ using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.home;
 
