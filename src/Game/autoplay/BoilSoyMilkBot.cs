@@ -10,26 +10,26 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "煮豆浆": turns the knob, and at each heat stop sets the heat and uses the stop's tool: fans the milk
 /// up and down until it has cooled, drops the coagulant on the pot, and scoops each bubble of foam.
 /// </summary>
-[SceneBot("煮豆浆")]
+[SceneBot(SceneNames.BoilSoyMilk)]
 public sealed class BoilSoyMilkBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)
     {
         CookDumpling_WorkProgress? cook = null;
-        foreach (var s in ctx.WaitUntil(() => (cook = SceneObject.FindComponent<CookDumpling_WorkProgress>()) is { state: CookDumpling_WorkProgress.State.idle }, "the cooking controller"))
+        foreach (var s in ctx.WaitUntil(() => (cook = SceneObject.FindComponent<CookDumpling_WorkProgress>()) != null, "the cooking controller"))
         {
             yield return s;
         }
 
         var c = cook!;
-        foreach (var s in ctx.Tap(SceneObject.Find("开关")!))
+        foreach (var s in HeatStopMoves.LightFire(ctx, c))
         {
             yield return s;
         }
 
         while (c.state != CookDumpling_WorkProgress.State.finished)
         {
-            foreach (var s in ctx.WaitUntil(() => c.state is CookDumpling_WorkProgress.State.wait or CookDumpling_WorkProgress.State.disable or CookDumpling_WorkProgress.State.finished, "the next heat stop"))
+            foreach (var s in HeatStopMoves.WaitForStop(ctx, c))
             {
                 yield return s;
             }
@@ -39,7 +39,7 @@ public sealed class BoilSoyMilkBot : ISceneBot
                 break;
             }
 
-            foreach (var s in WokFryingBot.SetHeat(ctx, c))
+            foreach (var s in HeatStopMoves.SetHeat(ctx, c))
             {
                 yield return s;
             }

@@ -9,7 +9,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "磨豆浆" the careful way: holds the blender until it shakes hard, lets it run down, and again, until
 /// the bar is full. Should the lid ever blow, it puts the new lid back on.
 /// </summary>
-[SceneBot("磨豆浆")]
+[SceneBot(SceneNames.GrindSoyMilk)]
 public sealed class GrindSoyMilkBot : ISceneBot
 {
     /// <summary>Seconds of holding: a charge of 0.6 × 6 = 3.6 of 5 stays clear of the explosion.</summary>

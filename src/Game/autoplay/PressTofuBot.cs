@@ -6,7 +6,7 @@ using AnimalDiner.Game.framework;
 namespace AnimalDiner.Game.autoplay;
 
 /// <summary>Plays "压豆腐": drags each weight onto its own place on the press board and waits for it to settle.</summary>
-[SceneBot("压豆腐")]
+[SceneBot(SceneNames.PressTofu)]
 public sealed class PressTofuBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

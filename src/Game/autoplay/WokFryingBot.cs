@@ -65,7 +65,7 @@ public sealed class WokFryingBot : ISceneBot
         }
     }
 
-    internal static IEnumerable<PointerStep> SetHeat(BotContext ctx, CookDumpling_WorkProgress c)
+    private static IEnumerable<PointerStep> SetHeat(BotContext ctx, CookDumpling_WorkProgress c)
     {
         var fire = CookDumpling_FireProgress.Instance;
         while (c.IsWait() && !c.isFireRight)

@@ -7,6 +7,7 @@ namespace AnimalDiner.Game.cooking.tofu;
 /// <summary>A bubble of foam on the milk: it grows in, and once scooped it pops, tells the scoop and goes.</summary>
 public class CookSoyBean_Bubble : Component
 {
+    [MayBeEmpty("taken from the bubble's own object on its first frame")]
     public SkeletalAnimation? bone;
     public SkeletonAnimationState? animationState;
 
@@ -27,7 +28,7 @@ public class CookSoyBean_Bubble : Component
                 return;
             }
 
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("REMOVE_BUBBLE", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.REMOVE_BUBBLE, SceneObject));
             SceneObject.Destroy(SceneObject);
         });
     }

@@ -28,7 +28,7 @@ public class CookSoyBean_Fan : Common_Item
         originPos = Position2D;
         state = State.idle;
         onAddSoy = Destory;
-        Center.RegisterObserver("ADD_SOY", onAddSoy);
+        Center.RegisterObserver(NotificationNames.ADD_SOY, onAddSoy);
         if (objTouch != null)
         {
             var p = objTouch.Transform.Position;
@@ -40,7 +40,7 @@ public class CookSoyBean_Fan : Common_Item
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("ADD_SOY", onAddSoy);
+        Center.RemoveObserver(NotificationNames.ADD_SOY, onAddSoy);
 
         // the audio service outlives the scene; never create one while the scene is torn down
         SceneObject.FindComponent<AudioManager>()?.StopEffect(FanSound);
@@ -50,7 +50,7 @@ public class CookSoyBean_Fan : Common_Item
     {
         base.TouchDown();
         bone?.Play("On", 0);
-        Post("FAN_ON");
+        Post(NotificationNames.FAN_ON);
         Tips_Touch.Instance.Close();
         AudioManager.Instance.PlayEffect(FanSound, true);
     }
@@ -66,7 +66,7 @@ public class CookSoyBean_Fan : Common_Item
         originPos = Position2D;
         bone?.Play("Idle", 0);
         state = State.idle;
-        Post("FAN_OFF");
+        Post(NotificationNames.FAN_OFF);
         AudioManager.Instance.StopEffect(FanSound);
     }
 

@@ -32,8 +32,8 @@ public class CookSoyBean_Glucose : Common_Item
         WaitToDoSomething.Instance.DoThis(PourSeconds, () =>
         {
             var center = ChineseFoodNotificationCenter.GetInstance();
-            center.PostNotification(new NotifyEvent("ADD_JELLY", SceneObject));
-            center.PostNotification(new NotifyEvent("ADD_SOY", SceneObject));
+            center.PostNotification(new NotifyEvent(NotificationNames.ADD_JELLY, SceneObject));
+            center.PostNotification(new NotifyEvent(NotificationNames.ADD_SOY, SceneObject));
         });
     }
 }

@@ -24,9 +24,9 @@ public class CookSoyBean_Pan : Component
         onCook = Cook;
         onIdle = Idle;
         onJelly = AddJelly;
-        Center.RegisterObserver("OPEN_FIRE", onCook);
-        Center.RegisterObserver("CLOSE_FIRE", onIdle);
-        Center.RegisterObserver("ADD_JELLY", onJelly);
+        Center.RegisterObserver(NotificationNames.OPEN_FIRE, onCook);
+        Center.RegisterObserver(NotificationNames.CLOSE_FIRE, onIdle);
+        Center.RegisterObserver(NotificationNames.ADD_JELLY, onJelly);
         if (mat != null)
         {
             mat.Color = Color.White.WithAlpha(0f);
@@ -56,9 +56,9 @@ public class CookSoyBean_Pan : Component
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("OPEN_FIRE", onCook);
-        Center.RemoveObserver("CLOSE_FIRE", onIdle);
-        Center.RemoveObserver("ADD_JELLY", onJelly);
+        Center.RemoveObserver(NotificationNames.OPEN_FIRE, onCook);
+        Center.RemoveObserver(NotificationNames.CLOSE_FIRE, onIdle);
+        Center.RemoveObserver(NotificationNames.ADD_JELLY, onJelly);
     }
 
     public void Cook(NotifyEvent evt) => bonePan?.Play("Cook", 0);

@@ -8,7 +8,7 @@ namespace AnimalDiner.Game.cooking.tofu;
 
 /// <summary>
 /// The skimming scoop: dragged onto a bubble it scoops it and waits; each removed bubble sends it home.
-/// After the last one it posts "ADD_SOY" and can no longer be picked up.
+/// After the last one it posts NotificationNames.ADD_SOY and can no longer be picked up.
 /// </summary>
 public class CookSoyBean_Scoop : Common_Item
 {
@@ -27,11 +27,11 @@ public class CookSoyBean_Scoop : Common_Item
         originPos = Position2D;
         state = State.idle;
         onRemove = RemoveBubble;
-        Center.RegisterObserver("REMOVE_BUBBLE", onRemove);
+        Center.RegisterObserver(NotificationNames.REMOVE_BUBBLE, onRemove);
         VoiceManager.Instance?.PlayVoices("拖动勺子打起泡泡");
     }
 
-    protected override void OnDestroyed() => Center.RemoveObserver("REMOVE_BUBBLE", onRemove);
+    protected override void OnDestroyed() => Center.RemoveObserver(NotificationNames.REMOVE_BUBBLE, onRemove);
 
     public override void TouchDown()
     {
@@ -71,7 +71,7 @@ public class CookSoyBean_Scoop : Common_Item
         }
         else
         {
-            Center.PostNotification(new NotifyEvent("ADD_SOY", SceneObject));
+            Center.PostNotification(new NotifyEvent(NotificationNames.ADD_SOY, SceneObject));
         }
     }
 }

@@ -6,7 +6,7 @@ namespace AnimalDiner.Game.cooking.tofu;
 
 /// <summary>
 /// The thermometer of the cooling step: while the fan runs the temperature falls 2 per second; at
-/// <see cref="destProgress"/> cooling is done and it posts "ADD_SOY" once.
+/// <see cref="destProgress"/> cooling is done and it posts NotificationNames.ADD_SOY once.
 /// </summary>
 public class CookSoyBean_Thermometer : Component
 {
@@ -27,15 +27,15 @@ public class CookSoyBean_Thermometer : Component
     {
         onFanOn = Reduce;
         onFanOff = Stop;
-        Center.RegisterObserver("FAN_ON", onFanOn);
-        Center.RegisterObserver("FAN_OFF", onFanOff);
+        Center.RegisterObserver(NotificationNames.FAN_ON, onFanOn);
+        Center.RegisterObserver(NotificationNames.FAN_OFF, onFanOff);
         curProgress = maxProgress;
     }
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("FAN_ON", onFanOn);
-        Center.RemoveObserver("FAN_OFF", onFanOff);
+        Center.RemoveObserver(NotificationNames.FAN_ON, onFanOn);
+        Center.RemoveObserver(NotificationNames.FAN_OFF, onFanOff);
     }
 
     protected override void OnFrame()
@@ -50,7 +50,7 @@ public class CookSoyBean_Thermometer : Component
         if (destProgress >= curProgress)
         {
             reduce = false;
-            Center.PostNotification(new NotifyEvent("ADD_SOY", SceneObject));
+            Center.PostNotification(new NotifyEvent(NotificationNames.ADD_SOY, SceneObject));
         }
     }
 

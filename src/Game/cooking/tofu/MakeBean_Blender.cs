@@ -35,7 +35,7 @@ public class MakeBean_Blender : Common_Item
         originPos = Position2D;
         Idle();
         onFinished = Disable;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("GAME_FINISHED", onFinished);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.GAME_FINISHED, onFinished);
         if (objTouch != null)
         {
             var p = objTouch.Transform.Position;
@@ -43,7 +43,7 @@ public class MakeBean_Blender : Common_Item
         }
     }
 
-    protected override void OnDestroyed() => ChineseFoodNotificationCenter.GetInstance().RemoveObserver("GAME_FINISHED", onFinished);
+    protected override void OnDestroyed() => ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.GAME_FINISHED, onFinished);
 
     public override void TouchDown()
     {

@@ -54,7 +54,7 @@ public class MakeBean_Progress : Singleton<MakeBean_Progress>
         {
             finished = true;
             AudioManager.Instance.PlayEffect("闪亮1");
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
         }
     }
 

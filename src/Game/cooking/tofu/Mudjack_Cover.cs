@@ -30,9 +30,9 @@ public class Mudjack_Cover : Singleton<Mudjack_Cover>
         onWeights = Mud;
         onShow = ShowPos;
         onClose = ClosePos;
-        Center.RegisterObserver("ADD_WEIGHTS", onWeights);
-        Center.RegisterObserver("SHOW_POS", onShow);
-        Center.RegisterObserver("CLOSE_POS", onClose);
+        Center.RegisterObserver(NotificationNames.ADD_WEIGHTS, onWeights);
+        Center.RegisterObserver(NotificationNames.SHOW_POS, onShow);
+        Center.RegisterObserver(NotificationNames.CLOSE_POS, onClose);
     }
 
     protected override void OnFirstFrame()
@@ -45,9 +45,9 @@ public class Mudjack_Cover : Singleton<Mudjack_Cover>
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("ADD_WEIGHTS", onWeights);
-        Center.RemoveObserver("SHOW_POS", onShow);
-        Center.RemoveObserver("CLOSE_POS", onClose);
+        Center.RemoveObserver(NotificationNames.ADD_WEIGHTS, onWeights);
+        Center.RemoveObserver(NotificationNames.SHOW_POS, onShow);
+        Center.RemoveObserver(NotificationNames.CLOSE_POS, onClose);
     }
 
     public void Mud()
@@ -60,7 +60,7 @@ public class Mudjack_Cover : Singleton<Mudjack_Cover>
         index += 1;
         if (index >= animationNames.Length)
         {
-            Center.PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+            Center.PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
         }
     }
 

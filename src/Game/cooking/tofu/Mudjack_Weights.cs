@@ -16,7 +16,7 @@ public class Mudjack_Weights : Common_Item
     /// <summary>World units per second at which a released weight slides into its slot.</summary>
     public const float SlideSpeed = 5f;
 
-    public string postEvent = "ADD_WEIGHTS";
+    public string postEvent = NotificationNames.ADD_WEIGHTS;
     public SceneObject? objDest;
     public int normalOrder;
 
@@ -35,7 +35,7 @@ public class Mudjack_Weights : Common_Item
     public override void TouchDown()
     {
         base.TouchDown();
-        Post("SHOW_POS");
+        Post(NotificationNames.SHOW_POS);
         SetOrder(normalOrder + 2);
     }
 
@@ -50,14 +50,14 @@ public class Mudjack_Weights : Common_Item
     public override void TouchUpOnHit()
     {
         state = State.wait;
-        Post("CLOSE_POS");
+        Post(NotificationNames.CLOSE_POS);
         SetOrder(normalOrder);
     }
 
     public override void TouchUp()
     {
         state = State.idle;
-        Post("CLOSE_POS");
+        Post(NotificationNames.CLOSE_POS);
         SetOrder(normalOrder + 1);
     }
 

@@ -22,15 +22,15 @@ public class SoyMilkSteamLook : Component
     {
         onOpen = _ => Set(true);
         onClose = _ => Set(false);
-        Center.RegisterObserver("OPEN_FIRE", onOpen);
-        Center.RegisterObserver("CLOSE_FIRE", onClose);
+        Center.RegisterObserver(NotificationNames.OPEN_FIRE, onOpen);
+        Center.RegisterObserver(NotificationNames.CLOSE_FIRE, onClose);
         Set(false);
     }
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("OPEN_FIRE", onOpen);
-        Center.RemoveObserver("CLOSE_FIRE", onClose);
+        Center.RemoveObserver(NotificationNames.OPEN_FIRE, onOpen);
+        Center.RemoveObserver(NotificationNames.CLOSE_FIRE, onClose);
     }
 
     private void Set(bool cooking)

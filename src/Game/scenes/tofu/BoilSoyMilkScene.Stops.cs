@@ -28,10 +28,10 @@ public static partial class BoilSoyMilkScene
     private static void CoolingGroup(SceneObject o)
     {
         o.Transform.Position = ThermometerPosition;
-        SceneArt.Sprite("温度计", SoyPotArt.ThermoFrame, Vector3.Zero, 30, o);
-        var fill = SceneArt.Sprite("水银", SoyPotArt.ThermoFill, new Vector3(0, -1.42f, 0), 31, o);
+        SceneKit.Sprite("温度计", SoyPotArt.ThermoFrame, Vector3.Zero, 30, o);
+        var fill = SceneKit.Sprite("水银", SoyPotArt.ThermoFill, new Vector3(0, -1.42f, 0), 31, o);
         var goal = DoneTemperature / MaxTemperature * 3.3f;
-        SceneArt.Sprite("目标温度", SoyPotArt.ThermoGoal, new Vector3(0.75f, -1.42f + goal, 0), 32, o);
+        SceneKit.Sprite("目标温度", SoyPotArt.ThermoGoal, new Vector3(0.75f, -1.42f + goal, 0), 32, o);
         var thermometer = o.AddComponent<CookSoyBean_Thermometer>();
         thermometer.sr = fill;
         thermometer.maxProgress = MaxTemperature;
@@ -78,7 +78,7 @@ public static partial class BoilSoyMilkScene
     {
         o.Transform.Position = BottlePosition;
         var body = new SceneObject("瓶身", o);
-        SceneArt.Sprite("瓶", SoyPotArt.Bottle, Vector3.Zero, 40, body);
+        SceneKit.Sprite("瓶", SoyPotArt.Bottle, Vector3.Zero, 40, body);
         var area = o.AddComponent<BoxCollider2D>();
         area.Size = new Vector2(1.6f, 2.6f);
         area.IsTrigger = true;
@@ -130,7 +130,7 @@ public static partial class BoilSoyMilkScene
 
         var scoopObj = new SceneObject("勺子", o);
         scoopObj.Transform.Position = ScoopPosition;
-        SceneArt.Sprite("勺", SoyPotArt.Skimmer, new Vector3(-0.3f, -0.18f, 0), 45, scoopObj);
+        SceneKit.Sprite("勺", SoyPotArt.Skimmer, new Vector3(-0.3f, -0.18f, 0), 45, scoopObj);
         var bowl = scoopObj.AddComponent<CircleCollider2D>();
         bowl.Radius = 0.35f;
         bowl.Offset = -CookSoyBean_Scoop.ScoopOffset;

@@ -10,6 +10,8 @@ using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.cooking.tofu;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.ui;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.tofu;
@@ -20,7 +22,7 @@ namespace AnimalDiner.Game.scenes.tofu;
 /// </summary>
 public static partial class BoilSoyMilkScene
 {
-    public const string Name = "煮豆浆";
+    public const string Name = SceneNames.BoilSoyMilk;
     public const string PanTag = "Pan";
     public const string BubbleTag = "Bubble";
 
@@ -36,51 +38,25 @@ public static partial class BoilSoyMilkScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenBackdropArt.Register();
-        WokArt.Register();
-        CookingUiArt.Register();
-        SoyPotArt.Register();
         SceneLoaderSetup.Add(scene);
         var phase = PhaseSceneTemplate.Add(scene);
 
-        SceneArt.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
-        SceneArt.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
-        SceneArt.Sprite("灶台", WokArt.Stove, new Vector3(-1.2f, -3.7f, 0), -5);
+        SceneKit.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
+        SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
+        SceneKit.Sprite("灶台", WokArt.Stove, new Vector3(-1.2f, -3.7f, 0), -5);
 
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
-        WokFryingScene.BuildControls(phase.Hud.SceneObject, controller, fire);
+        FireControlsSetup.Add(phase.Hud.SceneObject, controller, fire, (3f, 2), (6f, 3), (9f, 1));
         controller.dumplingCount = 0;
         controller.maxProgress = 12f;
         controller.cookSpeed = 1f;
-        controller.phaseData[0].fireSize = 2;
-        controller.phaseData[0].progress = 3f;
         controller.phaseData[0].prefSoy = new ObjectTemplate("冷却", CoolingGroup);
-        controller.phaseData[1].fireSize = 3;
-        controller.phaseData[1].progress = 6f;
         controller.phaseData[1].prefSoy = new ObjectTemplate("凝固剂", CoagulantBottle);
-        var third = new SceneObject("火候点3", controller.phaseData[0].obj!.Transform.Parent!.SceneObject);
-        CopyMarker(controller.phaseData[0].obj!, third);
-        controller.phaseData = controller.phaseData.Append(new CookDumplingPhaseData
-        {
-            obj = third,
-            fireSize = 1,
-            progress = 9f,
-            prefSoy = new ObjectTemplate("撇浮沫", SkimmingGroup),
-        }).ToArray();
+        controller.phaseData[2].prefSoy = new ObjectTemplate("撇浮沫", SkimmingGroup);
 
         BuildPot();
         BuildFire(controller);
-    }
-
-    private static void CopyMarker(SceneObject from, SceneObject to)
-    {
-        var src = from.GetComponent<Engine.UI.Image>()!;
-        var img = to.AddComponent<Engine.UI.Image>();
-        img.Sprite = src.Sprite;
-        img.RaycastTarget = false;
-        img.SetNativeSize();
-        img.RectTransform.AnchoredPosition = src.RectTransform.AnchoredPosition;
     }
 
     private static void BuildPot()
@@ -95,16 +71,16 @@ public static partial class BoilSoyMilkScene
         area.IsTrigger = true;
 
         var potBone = bone.FindBone("pot")!.SceneObject;
-        SceneArt.Sprite("锅身", SoyPotArt.PotFront, new Vector3(0, 0, 0), 12, potBone);
-        var curd = SceneArt.Sprite("豆腐花", SoyPotArt.Curd, Vector3.Zero, 11, bone.FindBone("milk")!.SceneObject);
+        SceneKit.Sprite("锅身", SoyPotArt.PotFront, new Vector3(0, 0, 0), 12, potBone);
+        var curd = SceneKit.Sprite("豆腐花", SoyPotArt.Curd, Vector3.Zero, 11, bone.FindBone("milk")!.SceneObject);
         var pan = potObj.AddComponent<CookSoyBean_Pan>();
         pan.bonePan = bone;
         pan.mat = curd.Material;
 
-        var steam = SceneArt.Steam("蒸汽", Surface + new Vector3(0, 0.4f, 0));
+        var steam = SceneKit.Steam("蒸汽", Surface + new Vector3(0, 0.4f, 0));
         steam.ShapeRadius = 2f;
         steam.Arc = 30;
-        var froth = SceneArt.Steam("沸腾", Surface, playOnAwake: false);
+        var froth = SceneKit.Steam("沸腾", Surface, playOnAwake: false);
         froth.Sprite = ArtCatalog.GetSprite(SoyPotArt.Powder);
         froth.SortingLayerName = SortingLayers.Default;
         froth.SortingOrder = 13;

@@ -9,6 +9,7 @@ using AnimalDiner.Game.art.tofu;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.cooking.tofu;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.tofu;
@@ -19,7 +20,7 @@ namespace AnimalDiner.Game.scenes.tofu;
 /// </summary>
 public static class GrindSoyMilkScene
 {
-    public const string Name = "磨豆浆";
+    public const string Name = SceneNames.GrindSoyMilk;
     public const string BlenderTag = "Blender";
 
     public static readonly Vector3 BlenderPosition = new(-1.6f, -0.15f, 0);
@@ -28,14 +29,12 @@ public static class GrindSoyMilkScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenBackdropArt.Register();
-        BlenderArt.Register();
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene);
 
-        SceneArt.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
-        SceneArt.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
-        SceneArt.Sprite("豆子碗", BlenderArt.BeanBowl, new Vector3(-6.4f, -2.5f, 0), 5);
+        SceneKit.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
+        SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
+        SceneKit.Sprite("豆子碗", BlenderArt.BeanBowl, new Vector3(-6.4f, -2.5f, 0), 5);
 
         BuildBlender();
         BuildBars();
@@ -53,9 +52,9 @@ public static class GrindSoyMilkScene
 
         var jar = bone.FindBone("jar")!.SceneObject;
         var look = obj.AddComponent<BlendedMilkLook>();
-        look.blade = SceneArt.Sprite("刀片", BlenderArt.Blade, new Vector3(0, -1.25f, 0), 18, jar).Transform;
-        look.beans = SceneArt.Sprite("豆子", BlenderArt.Beans, new Vector3(0, -0.55f, 0), 17, jar);
-        look.milk = SceneArt.Sprite("豆浆", BlenderArt.Milk, new Vector3(0, -0.55f, 0), 19, jar);
+        look.blade = SceneKit.Sprite("刀片", BlenderArt.Blade, new Vector3(0, -1.25f, 0), 18, jar).Transform;
+        look.beans = SceneKit.Sprite("豆子", BlenderArt.Beans, new Vector3(0, -0.55f, 0), 17, jar);
+        look.milk = SceneKit.Sprite("豆浆", BlenderArt.Milk, new Vector3(0, -0.55f, 0), 19, jar);
 
         var blender = obj.AddComponent<MakeBean_Blender>();
         blender.objTouch = obj;
@@ -87,17 +86,17 @@ public static class GrindSoyMilkScene
     private static void BuildBars()
     {
         // the blending bar across the top: beans on the left, milk on the right
-        SceneArt.Sprite("磨豆进度框", BlenderArt.BarFrame, new Vector3(0, 4.3f, 0), 50);
-        var fill = SceneArt.Sprite("磨豆进度", BlenderArt.BarFill, new Vector3(-4f, 4.3f, 0), 51);
+        SceneKit.Sprite("磨豆进度框", BlenderArt.BarFrame, new Vector3(0, 4.3f, 0), 50);
+        var fill = SceneKit.Sprite("磨豆进度", BlenderArt.BarFill, new Vector3(-4f, 4.3f, 0), 51);
         new SceneObject("MakeBean_Progress").AddComponent<MakeBean_Progress>().sr = fill;
-        SceneArt.Sprite("豆", BlenderArt.BeanIcon, new Vector3(-4.9f, 4.3f, 0), 52);
-        SceneArt.Sprite("奶", BlenderArt.MilkIcon, new Vector3(4.9f, 4.3f, 0), 52);
+        SceneKit.Sprite("豆", BlenderArt.BeanIcon, new Vector3(-4.9f, 4.3f, 0), 52);
+        SceneKit.Sprite("奶", BlenderArt.MilkIcon, new Vector3(4.9f, 4.3f, 0), 52);
 
         // the charge bar beside the jar: red means the lid is about to blow
         var chargeAt = new Vector3(BlenderPosition.X + 4.1f, 1.6f, 0);
-        SceneArt.Sprite("充能框", BlenderArt.ChargeFrame, chargeAt, 50);
-        var charge = SceneArt.Sprite("充能", BlenderArt.ChargeFill, chargeAt - new Vector3(1.75f, 0, 0), 51);
+        SceneKit.Sprite("充能框", BlenderArt.ChargeFrame, chargeAt, 50);
+        var charge = SceneKit.Sprite("充能", BlenderArt.ChargeFill, chargeAt - new Vector3(1.75f, 0, 0), 51);
         new SceneObject("UI_Charge").AddComponent<UI_Charge>().sr = charge;
-        SceneArt.Sprite("电", BlenderArt.BoltIcon, chargeAt - new Vector3(2.25f, 0, 0), 52, scale: 0.8f);
+        SceneKit.Sprite("电", BlenderArt.BoltIcon, chargeAt - new Vector3(2.25f, 0, 0), 52, scale: 0.8f);
     }
 }

@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.art.tofu;
 using AnimalDiner.Game.cooking.tofu;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.tofu;
@@ -18,7 +19,7 @@ namespace AnimalDiner.Game.scenes.tofu;
 /// </summary>
 public static class PressTofuScene
 {
-    public const string Name = "压豆腐";
+    public const string Name = SceneNames.PressTofu;
     public const string SlotTag = "WeightSlot";
 
     public static readonly Vector3 PressPosition = new(0, -0.6f, 0);
@@ -33,21 +34,19 @@ public static class PressTofuScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenBackdropArt.Register();
-        PressArt.Register();
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene);
 
-        SceneArt.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
-        SceneArt.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
+        SceneKit.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
+        SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
 
         var press = new SceneObject("压豆腐机");
         press.Transform.Position = PressPosition;
-        SceneArt.Sprite("托盘", PressArt.Tray, new Vector3(0, -2.45f, 0), 1, press);
-        SceneArt.Sprite("模具后", PressArt.MouldBack, new Vector3(0, -0.7f, 0), 2, press);
-        SceneArt.Sprite("豆腐", PressArt.CurdBlock, new Vector3(0, CurdBottom + CurdHalfHeight, 0), 3, press);
-        SceneArt.Sprite("模具前", PressArt.MouldFront, new Vector3(0, -1.75f, 0), 6, press);
-        var board = SceneArt.Sprite("压板", PressArt.Board, new Vector3(0, 4f, 0), 5, press).SceneObject;
+        SceneKit.Sprite("托盘", PressArt.Tray, new Vector3(0, -2.45f, 0), 1, press);
+        SceneKit.Sprite("模具后", PressArt.MouldBack, new Vector3(0, -0.7f, 0), 2, press);
+        SceneKit.Sprite("豆腐", PressArt.CurdBlock, new Vector3(0, CurdBottom + CurdHalfHeight, 0), 3, press);
+        SceneKit.Sprite("模具前", PressArt.MouldFront, new Vector3(0, -1.75f, 0), 6, press);
+        var board = SceneKit.Sprite("压板", PressArt.Board, new Vector3(0, 4f, 0), 5, press).SceneObject;
 
         var markers = new List<SpriteRenderer>();
         var slots = new List<SceneObject>();
@@ -58,7 +57,7 @@ public static class PressTofuScene
             var area = slot.AddComponent<CircleCollider2D>();
             area.Radius = 0.8f;
             area.IsTrigger = true;
-            var marker = SceneArt.Sprite("提示", PressArt.SlotMarker, new Vector3(0, -0.75f, 0), 7, slot);
+            var marker = SceneKit.Sprite("提示", PressArt.SlotMarker, new Vector3(0, -0.75f, 0), 7, slot);
             marker.Enabled = false;
             markers.Add(marker);
             slots.Add(slot);

@@ -1,8 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
-using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.scenes.kit;
+namespace AnimalDiner.Game.ui;
 
 /// <summary>Points the hint finger at its object when the scene starts (a switch nothing else points at).</summary>
 public class FingerAtStart : Component
