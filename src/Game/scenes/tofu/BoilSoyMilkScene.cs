@@ -10,9 +10,9 @@ using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.cooking.tofu;
 using AnimalDiner.Game.flow;
-using AnimalDiner.Game.ui;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes.tofu;
 
