@@ -80,7 +80,10 @@ public static class RestaurantScene
     private static SceneObject Coin()
     {
         var coin = CoinArt.Build(null, CoinOrder);
-        var touch = new SceneObject("touch", coin);
+
+        // The touch rides on the face: it bobs with it, is drawn (and so hit) as the coin, and a circle keeps
+        // the radius of its larger scale, so the spin never makes it thin.
+        var touch = new SceneObject("touch", coin.Transform.Find("Coin")!.SceneObject);
         touch.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var gold = coin.AddComponent<Gold>();
         gold.objTouch = touch;
