@@ -69,7 +69,7 @@ public class HomeScenesTests
 
         // A tap just beside the bubble is no tap on the customer.
         var dishBubble = BubbleMiddle(role.objTipDish!);
-        host.TapWorld(dishBubble + new System.Numerics.Vector3(Game.art.BubbleHintArt.BubbleSize.X, 0f, 0f));
+        host.TapWorld(dishBubble + new System.Numerics.Vector3(BubbleHintArt.BubbleSize.X, 0f, 0f));
         Assert.Equal(ResturantRole.RoleState.waitToOrder, role.roleState);
         host.TapWorld(dishBubble);
         Assert.Equal(ResturantRole.RoleState.order, role.roleState);
@@ -77,7 +77,7 @@ public class HomeScenesTests
     }
 
     private static System.Numerics.Vector3 BubbleMiddle(SceneObject hint) =>
-        hint.Transform.Position + new System.Numerics.Vector3(0f, Game.art.BubbleHintArt.BubbleSize.Y / 2, 0f);
+        hint.Transform.Position + new System.Numerics.Vector3(0f, BubbleHintArt.BubbleSize.Y / 2, 0f);
 
     [Fact]
     public void With_the_stand_in_every_dish_can_be_ordered()
