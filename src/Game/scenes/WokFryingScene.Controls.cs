@@ -14,7 +14,7 @@ public static partial class WokFryingScene
     public static readonly Vector2 PlusAt = new(510, 200);
     public static readonly Vector2 MinusAt = new(510, -200);
 
-    private static void BuildControls(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire)
+    internal static void BuildControls(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire)
     {
         var frame = Image(hud, "进度条", CookingUiArt.BarFrame, new Vector2(0, 450));
         var fill = Image(frame.SceneObject, "进度", CookingUiArt.BarFill, new Vector2(-340, 0));
