@@ -1,15 +1,15 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.art.celery;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.cooking.celery;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.scenes.celery;
-using AnimalDiner.Engine.Platform;
-using AnimalDiner.Game.art.celery;
-using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.Tests.cooking.cutboard;
 
 namespace AnimalDiner.Game.Tests.cooking.celery;
