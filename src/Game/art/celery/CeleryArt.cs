@@ -22,8 +22,16 @@ public static class CeleryArt
 
     private static readonly ArtShadow Drop = new(new Color(0.3f, 0.18f, 0.05f, 0.35f), 0, 6, 8);
 
+    private static bool registered;
+
     public static void Register()
     {
+        if (registered)
+        {
+            return;
+        }
+
+        registered = true;
         // The stalk's pivot is its middle; the head is drawn on its own so the cut can drop it.
         ArtCatalog.Register(Stalk, ArtRecipe.Vector(520, 100, PaintStalk));
         ArtCatalog.Register(Head, ArtRecipe.Vector(100, 100, PaintHead));

@@ -21,8 +21,16 @@ public static class SteamerArt
 
     private static readonly ArtShadow Drop = new(new Color(0.3f, 0.18f, 0.08f, 0.35f), 0, 8, 10);
 
+    private static bool registered;
+
     public static void Register()
     {
+        if (registered)
+        {
+            return;
+        }
+
+        registered = true;
         ArtCatalog.Register(Pot, ArtRecipe.Vector(620, 300, PaintPot, new Vector2(0.5f, 1f)));
         ArtCatalog.Register(Tray, ArtRecipe.Vector(600, 150, PaintTray));
         ArtCatalog.Register(Lid, ArtRecipe.Vector(640, 360, PaintLid, new Vector2(0.5f, 0f)));

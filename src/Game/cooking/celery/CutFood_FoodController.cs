@@ -76,7 +76,7 @@ public class CutFood_FoodController : Component
     protected override void OnCreated()
     {
         onFinished = Disable;
-        Center.RegisterObserver("GAME_FINISHED", onFinished);
+        Center.RegisterObserver(NotificationNames.GAME_FINISHED, onFinished);
     }
 
     protected override void OnFirstFrame()
@@ -149,13 +149,13 @@ public class CutFood_FoodController : Component
             bone?.Play(cutAnimationName, 1);
         }
 
-        Center.PostNotification(new NotifyEvent("CUT_FOOD_CUTTING", SceneObject));
+        Center.PostNotification(new NotifyEvent(NotificationNames.CUT_FOOD_CUTTING, SceneObject));
         WaitToDoSomething.Instance.DoThis(Pause, () =>
         {
-            Center.PostNotification(new NotifyEvent("LIGHT_ICON", SceneObject));
+            Center.PostNotification(new NotifyEvent(NotificationNames.LIGHT_ICON, SceneObject));
             Init();
         });
     }
 
-    protected override void OnDestroyed() => Center.RemoveObserver("GAME_FINISHED", onFinished);
+    protected override void OnDestroyed() => Center.RemoveObserver(NotificationNames.GAME_FINISHED, onFinished);
 }

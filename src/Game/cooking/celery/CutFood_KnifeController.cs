@@ -69,8 +69,8 @@ public class CutFood_KnifeController : Common_Item
         originPos = RestPosition;
         onCut = Cut;
         onFinished = Disable;
-        Center.RegisterObserver("CUT_FOOD_CUTTING", onCut);
-        Center.RegisterObserver("GAME_FINISHED", onFinished);
+        Center.RegisterObserver(NotificationNames.CUT_FOOD_CUTTING, onCut);
+        Center.RegisterObserver(NotificationNames.GAME_FINISHED, onFinished);
         Finger_Tips.Instance.ShowFinger(HintFrom, HintTo, HintSeconds, true);
         SushiMakeTimer.Instance.StartTimer();
         SceneLoader.Instance.ShowScene();
@@ -78,7 +78,7 @@ public class CutFood_KnifeController : Common_Item
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("CUT_FOOD_CUTTING", onCut);
-        Center.RemoveObserver("GAME_FINISHED", onFinished);
+        Center.RemoveObserver(NotificationNames.CUT_FOOD_CUTTING, onCut);
+        Center.RemoveObserver(NotificationNames.GAME_FINISHED, onFinished);
     }
 }

@@ -8,7 +8,7 @@ using AnimalDiner.Game.save;
 namespace AnimalDiner.Game.cooking.wiping;
 
 /// <summary>
-/// A board item under a peel or shell that waits for "FOG_REMOVE": then either its peeled, cuttable form
+/// A board item under a peel or shell that waits for NotificationNames.FOG_REMOVE: then either its peeled, cuttable form
 /// <see cref="objPeel"/> takes its place, or it is (optionally) saved as an ingredient and peels off the board.
 /// </summary>
 public class PeelFood : Component
@@ -59,7 +59,7 @@ public class PeelFood : Component
     {
         animator?.SetInteger(StateParameter, 0);
         onFogRemove = PeelOff;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("FOG_REMOVE", onFogRemove);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.FOG_REMOVE, onFogRemove);
         if (!string.IsNullOrEmpty(Voice))
         {
             VoiceManager.Instance?.PlayVoices(Voice);
@@ -70,7 +70,7 @@ public class PeelFood : Component
     {
         if (onFogRemove != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("FOG_REMOVE", onFogRemove);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.FOG_REMOVE, onFogRemove);
         }
     }
 }

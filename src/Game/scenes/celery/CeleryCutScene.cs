@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.board;
 using AnimalDiner.Game.art.celery;
 using AnimalDiner.Game.cooking.celery;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.celery;
@@ -18,7 +19,7 @@ namespace AnimalDiner.Game.scenes.celery;
 /// </summary>
 public static class CeleryCutScene
 {
-    public const string Name = "切芹菜";
+    public const string Name = SceneNames.CutCelery;
 
     /// <summary>Top of the chopping block, where the stalks lie.</summary>
     public const float BlockTop = -2.3f;
@@ -46,14 +47,12 @@ public static class CeleryCutScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        BoardArt.Register();
-        CeleryArt.Register();
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene, new PhaseSceneOptions { Background = Color.FromHex("#FFE3BC"), FixedStep = 0.01f });
 
-        SceneArt.Sprite("Kitchen", BoardArt.Kitchen, Vector3.Zero, 0, layer: "Background");
-        SceneArt.Sprite("Block", CeleryArt.Block, new Vector3(0f, BlockTop, 0f), 1);
-        SceneArt.Sprite("Pile", CeleryArt.Pile, new Vector3(-6.2f, BlockTop - 0.05f, 0f), 2);
+        SceneKit.Sprite("Kitchen", BoardArt.Kitchen, Vector3.Zero, 0, layer: "Background");
+        SceneKit.Sprite("Block", CeleryArt.Block, new Vector3(0f, BlockTop, 0f), 1);
+        SceneKit.Sprite("Pile", CeleryArt.Pile, new Vector3(-6.2f, BlockTop - 0.05f, 0f), 2);
         var floor = new SceneObject("BlockTop");
         floor.Transform.Position = new Vector3(4f, BlockTop - 0.5f, 0f);
         var floorBox = floor.AddComponent<BoxCollider2D>();
@@ -131,12 +130,12 @@ public static class CeleryCutScene
         var icons = new SpriteRenderer[IconCount];
         for (var i = 0; i < IconCount; i++)
         {
-            var frame = SceneArt.Sprite("IconFrame" + i, BoardArt.IconFrame, new Vector3(i * 1.25f, 0f, 0f), 0, row.SceneObject, "Foreground", 0.8f);
-            icons[i] = SceneArt.Sprite("Icon" + i, CeleryArt.Icon, Vector3.Zero, 1, frame.SceneObject, "Foreground");
+            var frame = SceneKit.Sprite("IconFrame" + i, BoardArt.IconFrame, new Vector3(i * 1.25f, 0f, 0f), 0, row.SceneObject, "Foreground", 0.8f);
+            icons[i] = SceneKit.Sprite("Icon" + i, CeleryArt.Icon, Vector3.Zero, 1, frame.SceneObject, "Foreground");
         }
 
         row.sr = icons;
         row.postEachPhaseEvent = string.Empty;
-        row.postNotifyEventType = "GAME_FINISHED";
+        row.postNotifyEventType = NotificationNames.GAME_FINISHED;
     }
 }

@@ -9,6 +9,7 @@ using AnimalDiner.Game.art.steamer;
 using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.steamer;
@@ -20,7 +21,7 @@ namespace AnimalDiner.Game.scenes.steamer;
 /// </summary>
 public static partial class SteamDumplingScene
 {
-    public const string Name = "蒸饺子";
+    public const string Name = SceneNames.SteamDumplings;
 
     public static readonly Vector3 PotPosition = new(-1.2f, 0.4f, 0);
     public static readonly Vector3 KnobPosition = new(2.6f, -4.2f, 0);
@@ -36,17 +37,13 @@ public static partial class SteamDumplingScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenBackdropArt.Register();
-        WokArt.Register();
-        CookingUiArt.Register();
-        SteamerArt.Register();
         SceneLoaderSetup.Add(scene);
         var phase = PhaseSceneTemplate.Add(scene);
         phase.Camera.CullingMask = ~(1 << BrushLayer);
 
-        SceneArt.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
-        SceneArt.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
-        SceneArt.Sprite("灶台", WokArt.Stove, new Vector3(-1.2f, -3.7f, 0), -5);
+        SceneKit.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
+        SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
+        SceneKit.Sprite("灶台", WokArt.Stove, new Vector3(-1.2f, -3.7f, 0), -5);
 
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
@@ -92,8 +89,8 @@ public static partial class SteamDumplingScene
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>();
 
-        SceneArt.Sprite("蒸锅", SteamerArt.Pot, PotPosition, 2, scale: 0.8f);
-        SceneArt.Sprite("蒸笼", SteamerArt.Tray, PotPosition + new Vector3(0, 0.35f, 0), 3, scale: 0.8f);
+        SceneKit.Sprite("蒸锅", SteamerArt.Pot, PotPosition, 2, scale: 0.8f);
+        SceneKit.Sprite("蒸笼", SteamerArt.Tray, PotPosition + new Vector3(0, 0.35f, 0), 3, scale: 0.8f);
 
         var lid = new SceneObject("锅盖");
         lid.Transform.Position = new Vector3(LidOpen, 0);
@@ -108,7 +105,7 @@ public static partial class SteamDumplingScene
         lid.AddComponent<ClipAnimation>().Clip = close;
         lid.AddComponent<SteamDumpling_Cover>();
 
-        var smoke = SceneArt.Steam("Ef_Smoke", new Vector3(LidClosed.X, 3.2f, 0), playOnAwake: false);
+        var smoke = SceneKit.Steam("Ef_Smoke", new Vector3(LidClosed.X, 3.2f, 0), playOnAwake: false);
         smoke.Looping = false;
         smoke.Duration = 0.6f;
         smoke.EmissionRate = 40;
@@ -133,7 +130,7 @@ public static partial class SteamDumplingScene
     /// <returns>Where the first dumpling waits (the entry hint points there).</returns>
     private static Vector3 Dumplings()
     {
-        SceneArt.Sprite("盘子", SteamerArt.Plate, PlatePosition, 1, scale: 0.9f);
+        SceneKit.Sprite("盘子", SteamerArt.Plate, PlatePosition, 1, scale: 0.9f);
         for (var i = 0; i < PlateSpots.Length; i++)
         {
             var dest = new SceneObject("蒸笼位" + (i + 1));
@@ -145,7 +142,7 @@ public static partial class SteamDumplingScene
             var raw = obj.AddComponent<SpriteRenderer>();
             raw.Sprite = ArtCatalog.GetSprite(SteamerArt.Dumpling);
             raw.SortingOrder = 10 + (i < 2 ? 0 : 2);
-            var cooked = SceneArt.Sprite("熟", SteamerArt.DumplingSteamed, Vector3.Zero, raw.SortingOrder + 1, obj);
+            var cooked = SceneKit.Sprite("熟", SteamerArt.DumplingSteamed, Vector3.Zero, raw.SortingOrder + 1, obj);
             cooked.Color = Color.White.WithAlpha(0f);
             obj.AddComponent<CircleCollider2D>().Radius = 0.8f;
             var food = obj.AddComponent<CookDumpling_Dumpling>();

@@ -1,7 +1,7 @@
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.scenes.kit;
+namespace AnimalDiner.Game.framework;
 
 /// <summary>An effect skeleton that plays its animation from the start every time its object is shown.</summary>
 public class PlayWhenShown : Component
