@@ -44,7 +44,7 @@ public static class DumplingSkeletons
         .Bone("blade", "root")
         .Slot("knife", "blade", FillingArt.Knife, 0, 0, -20f)
         .Animation(ChopAnimation, 0.28f, a => a
-            .Translate("blade", Ease.InQuad, (0f, 0f, 0f), (0.07f, 0f, -0.7f), (0.28f, 0f, 0f))
+            .Translate("blade", Ease.InQuad, (0f, 0f, 0f), (0.07f, 0f, -0.95f), (0.28f, 0f, 0f))
             .Rotate("blade", (0f, 0f), (0.07f, 6f), (0.28f, 0f)))
         .Build();
 
@@ -73,20 +73,24 @@ public static class DumplingSkeletons
         return b.Build();
     }
 
-    /// <summary>The spoon circling clockwise in the bowl ("Stir1", "Stir2"), with a settle after each turn.</summary>
+    /// <summary>World units of the spoon's circle in the bowl: half width and half height.</summary>
+    public static readonly V2 StirRadius = new(1.9f, 0.55f);
+
+    /// <summary>The spoon circling clockwise in the bowl ("Stir1", "Stir2"), with a settle after each turn; its root is the circle's centre.</summary>
     public static SkeletonData Spoon()
     {
+        var rest = new V2(0f, StirRadius.Y);
         var ring = Enumerable.Range(0, 13).Select(i =>
         {
             // clockwise seen from above: from the far side round by the right
             var a = (MathF.PI / 2) - (i * MathF.Tau / 12);
-            return (i / 12f, MathF.Cos(a) * 1.9f, (MathF.Sin(a) * 0.55f) + 0.55f);
+            return (i / 12f, (MathF.Cos(a) * StirRadius.X) - rest.X, (MathF.Sin(a) * StirRadius.Y) - rest.Y);
         }).ToArray();
-        var b = new SkeletonBuilder("勺子").Bone("root").Bone("spoon", "root", 0f, 1.1f, -18f)
+        var b = new SkeletonBuilder("勺子").Bone("root").Bone("spoon", "root", rest.X, rest.Y, -18f)
             .Slot("勺子", "spoon", SeasoningArt.Spoon);
         foreach (var n in new[] { "Stir1", "Stir2" })
         {
-            b.Animation(n, 1f, a => a.Translate("spoon", ring.Select(k => (k.Item1, k.Item2, k.Item3 - 1.1f)).ToArray()));
+            b.Animation(n, 1f, a => a.Translate("spoon", ring));
             b.Animation(n + "Done", 0.35f, a => a.Rotate("spoon", Ease.InOutQuad, (0f, 0f), (0.15f, 10f), (0.35f, 0f)));
         }
 

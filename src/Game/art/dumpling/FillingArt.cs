@@ -17,7 +17,7 @@ public static class FillingArt
     public const string Bit = "Art/Dumpling/Bit";
 
     private static readonly ArtShadow Drop = new(new Color(0.32f, 0.16f, 0.05f, 0.35f), 0, 6, 10);
-    private static readonly int[] PieceCounts = { 9, 30, 80, 170, 300 };
+    private static readonly int[] PieceCounts = { 16, 30, 80, 170, 300 };
     private static readonly float[] PieceSizes = { 80, 38, 22, 12, 7 };
     private static bool registered;
 
@@ -62,16 +62,16 @@ public static class FillingArt
         if (stage > 0)
         {
             // the mound shows more of the mixed colour the finer it gets
-            var body = p.Mix.WithAlpha(0.35f + (0.16f * stage));
-            c.Path("M 30 252 Q 60 80 280 70 Q 500 80 530 252 Q 280 282 30 252 Z", ArtFill.Vertical(body, p.MixDark.WithAlpha(body.A)), new ArtStroke(p.MixDark, 4), Drop);
+            c.Path("M 30 252 Q 60 80 280 70 Q 500 80 530 252 Q 280 282 30 252 Z", ArtFill.Vertical(p.Mix, p.MixDark), new ArtStroke(Color.Lerp(p.MixDark, Color.Black, 0.25f), 4), Drop);
         }
 
         var count = PieceCounts[stage];
         var size = PieceSizes[stage];
         for (var i = 0; i < count; i++)
         {
-            var x = 60f + ((float)rng.NextDouble() * 440f);
-            var top = stage == 0 ? 150f : MoundTop(x) + (size * 0.6f);
+            // whole pieces lie in a loose pile; chopped ones cover the mound
+            var x = stage == 0 ? 120f + ((float)rng.NextDouble() * 320f) : 60f + ((float)rng.NextDouble() * 440f);
+            var top = stage == 0 ? 160f + (MathF.Abs(x - 280f) * 0.35f) : MoundTop(x) + (size * 0.6f);
             var y = top + ((float)rng.NextDouble() * Math.Max(4f, 248f - top - (size * 0.5f)));
             var colour = p.Pieces[i % p.Pieces.Length];
             var angle = (float)rng.NextDouble() * 180f;

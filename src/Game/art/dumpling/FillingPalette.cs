@@ -9,15 +9,15 @@ public sealed record FillingPalette(string Key, Color[] Pieces, Color Mix, Color
     public static readonly FillingPalette Chive = new(
         "Chive",
         new[] { Color.FromHex("#5FC24A"), Color.FromHex("#F3A1A6"), Color.FromHex("#3E9E34"), Color.FromHex("#FFE9E2"), Color.FromHex("#E07F8A") },
-        Color.FromHex("#C9A58E"),
-        Color.FromHex("#8E6E56"));
+        Color.FromHex("#EBB3A9"),
+        Color.FromHex("#B87868"));
 
     /// <summary>Pork, mushroom, carrot and celery.</summary>
     public static readonly FillingPalette Steamed = new(
         "Steamed",
         new[] { Color.FromHex("#F3A1A6"), Color.FromHex("#9A6440"), Color.FromHex("#F59A3E"), Color.FromHex("#86CF5C"), Color.FromHex("#FFE2D8") },
-        Color.FromHex("#E2A186"),
-        Color.FromHex("#A8674C"));
+        Color.FromHex("#F0B294"),
+        Color.FromHex("#B8704E"));
 
     public static IReadOnlyList<FillingPalette> All { get; } = new[] { Chive, Steamed };
 
