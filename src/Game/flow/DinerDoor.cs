@@ -2,7 +2,7 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.flow;
 
-namespace AnimalDiner.Game.scenes.home;
+namespace AnimalDiner.Game.flow;
 
 /// <summary>Opens the diner's door for the customer who has been picked and is about to step in.</summary>
 public sealed class DinerDoor : Component

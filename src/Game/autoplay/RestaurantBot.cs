@@ -1,35 +1,11 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.art;
-using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.restaurant;
+using AnimalDiner.Game.scenes.home;
 
-namespace AnimalDiner.Game.scenes.home;
-
-/// <summary>How a player gets through the street: wait for a customer in view and tap it.</summary>
-[SceneBot(StreetScene.Name)]
-public sealed class StreetBot : ISceneBot
-{
-    public IEnumerable<PointerStep> Play(BotContext ctx)
-    {
-        foreach (var s in ctx.Idle(2.5f))
-        {
-            yield return s;
-        }
-
-        CustumerAnimation? picked = null;
-        foreach (var s in ctx.WaitUntil(() => (picked = SceneObject.FindComponents<CustumerAnimation>().FirstOrDefault(c => MathF.Abs(c.Transform.Position.X) < 5f)) != null, "a customer in view"))
-        {
-            yield return s;
-        }
-
-        foreach (var s in ctx.TapWorld(picked!.Transform.Position + new Vector3(0f, CharacterArt.StandingHeight / 2, 0f)))
-        {
-            yield return s;
-        }
-    }
-}
+namespace AnimalDiner.Game.autoplay;
 
 /// <summary>The restaurant: seat the customer, open the menu and order; served, tap every coin.</summary>
 [SceneBot(RestaurantScene.Name)]
@@ -110,35 +86,6 @@ public sealed class RestaurantBot : ISceneBot
         foreach (var s in ctx.Tap(SceneObject.Find(ctx.Dish)!))
         {
             yield return s;
-        }
-    }
-}
-
-/// <summary>
-/// The stand-in phase scene: press its finish button once the cover is off. Consecutive phases reload the same
-/// scene name, so the bot keeps going for as long as the scene is active.
-/// </summary>
-[SceneBot("FlowTest")]
-public sealed class FlowTestBot : ISceneBot
-{
-    public IEnumerable<PointerStep> Play(BotContext ctx)
-    {
-        while (SceneManager.ActiveSceneName == ctx.SceneName)
-        {
-            foreach (var s in ctx.WaitUntil(() => SceneLoader.Instance.spriteRenderer?.SceneObject.ActiveSelf == false, "the cover lifted").Concat(ctx.Idle(1f)))
-            {
-                yield return s;
-            }
-
-            foreach (var s in ctx.Tap(SceneObject.Find("FinishButton")!))
-            {
-                yield return s;
-            }
-
-            foreach (var s in ctx.WaitUntil(() => SceneLoader.Instance.spriteRenderer?.SceneObject.ActiveSelf == true, "the next scene", 15f))
-            {
-                yield return s;
-            }
         }
     }
 }

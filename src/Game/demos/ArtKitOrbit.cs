@@ -1,7 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.scenes.demos;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>Flies its object along a figure of eight around a centre (the demo's trail).</summary>
 public sealed class ArtKitOrbit : Component

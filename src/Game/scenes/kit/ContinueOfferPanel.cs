@@ -8,7 +8,7 @@ using AnimalDiner.Game.art;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.services;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
 /// Scene data of the "watch a video and continue" offer: a dimmed screen with a glow, the card (its picture,

@@ -4,7 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.home;
 
-namespace AnimalDiner.Game.art;
+namespace AnimalDiner.Game.scenes.home;
 
 /// <summary>
 /// The customer's hint bubbles (2 × 1.9 units, the tail tip on the origin): "sit me down" with a stool and

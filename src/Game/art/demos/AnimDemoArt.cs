@@ -3,7 +3,7 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.scenes.demos;
+namespace AnimalDiner.Game.art.demos;
 
 /// <summary>Sprites and the walking panda skeleton of the animation showcase.</summary>
 public static class AnimDemoArt

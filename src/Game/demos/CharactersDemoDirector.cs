@@ -3,8 +3,9 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.scenes.home;
 
-namespace AnimalDiner.Game.scenes.demos;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>
 /// Runs the characters showcase: every few seconds each row switches to its next animation (a page turn is

@@ -5,9 +5,11 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.demos;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.settings;
 
-namespace AnimalDiner.Game.scenes.settings;
+namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>
 /// A showcase of sound and language: music on, buttons that speak a prompt, a list of prompts and an effect,

@@ -1,7 +1,8 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes.board;
 
-namespace AnimalDiner.Game.scenes.board;
+namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>
 /// "切菜板试玩": chooses a dish (ANIMAL_DINER_DISH, else the noodles) as the restaurant would and opens the board,

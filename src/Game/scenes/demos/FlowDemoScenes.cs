@@ -2,11 +2,12 @@ using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.demos;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>Showcase scenes of the recipe scroll, the pause panel and every hint, for screenshots.</summary>
 public static class FlowDemoScenes

@@ -3,9 +3,10 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 
-namespace AnimalDiner.Game.art;
+namespace AnimalDiner.Game.scenes.home;
 
 /// <summary>
 /// The long restaurant room, x −9.6..67.2 (four 19.2-wide panels centred on x = 0, 19.2, 38.4, 57.6), for a

@@ -7,7 +7,7 @@ using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.scenes.kit;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.scenes.noodles;
 
 /// <summary>"做面条": the noodle machine presses dough over the board; each tap cuts noodles into the next of three bowls.</summary>
 public static class NoodleMakingScene

@@ -1,6 +1,6 @@
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>Opens a showcase scene's panel shortly after the scene starts (and again, if asked).</summary>
 internal sealed class DemoStarter : Component

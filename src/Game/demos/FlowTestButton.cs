@@ -5,7 +5,7 @@ using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.save;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>The test scene's one tool: shows which dish and phase is running and finishes it when pressed.</summary>
 public class FlowTestButton : Component

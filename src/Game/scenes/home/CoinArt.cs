@@ -5,7 +5,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.home;
 
-namespace AnimalDiner.Game.art;
+namespace AnimalDiner.Game.scenes.home;
 
 /// <summary>
 /// The gold coin (1 unit across) with its state animator: int parameter "state", 0 = "appear" (a 0.5 s pop and

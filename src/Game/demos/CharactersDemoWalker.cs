@@ -1,6 +1,6 @@
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.scenes.demos;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>Walks its object across a stretch of the showcase and back in again from the other side.</summary>
 public sealed class CharactersDemoWalker : Component

@@ -4,10 +4,12 @@ using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.demos;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.services;
 using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>Showcase of the platform-service panels: the exit dialog, the sponsor card and the continue offer.</summary>
 internal static class ServicesDemoScene

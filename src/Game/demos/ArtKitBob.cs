@@ -1,7 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.scenes.demos;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>Gently bobs and sways its object around where it started (the demo's food floating on plates).</summary>
 public sealed class ArtKitBob : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>Starts one hint per cell of the hint showcase (each overlay addressed directly, not as the singleton).</summary>
 public class HintDemo : Component

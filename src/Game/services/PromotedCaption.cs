@@ -3,7 +3,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.services;
 
-namespace AnimalDiner.Game.scenes.home;
+namespace AnimalDiner.Game.services;
 
 /// <summary>Captions a promoted-app slot with the title of the app it was given (the slot takes the app's name).</summary>
 public sealed class PromotedCaption : Component

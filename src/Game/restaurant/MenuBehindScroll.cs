@@ -1,7 +1,7 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.flow;
 
-namespace AnimalDiner.Game.scenes.home;
+namespace AnimalDiner.Game.restaurant;
 
 /// <summary>
 /// Keeps the menu's buttons out of the way while the recipe scroll is up: the buttons are drawn over the

@@ -4,7 +4,7 @@ using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes.kit;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>Puts a showcase scene into the state it shows: a dish just chosen, a finished phase, the pause panel.</summary>
 public class FlowDemo : Component

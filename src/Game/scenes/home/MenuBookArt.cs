@@ -2,7 +2,7 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.art.home;
 
-namespace AnimalDiner.Game.art;
+namespace AnimalDiner.Game.scenes.home;
 
 /// <summary>
 /// The menu book: a skeleton hinged on its spine (its origin), closed at rest (the cover showing, centred by

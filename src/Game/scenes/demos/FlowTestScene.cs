@@ -1,10 +1,11 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.demos;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.scenes.kit;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>
 /// A stand-in phase scene: the shared phase-scene parts and one button that finishes the phase, so the

@@ -4,7 +4,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.language;
 
-namespace AnimalDiner.Game.scenes.home;
+namespace AnimalDiner.Game.ui;
 
 /// <summary>
 /// A card for something the diner cannot offer yet: a soft "coming soon" ribbon across it, and a press only

@@ -2,7 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 
-namespace AnimalDiner.Game.demos;
+namespace AnimalDiner.Game.art.demos;
 
 /// <summary>The physics demo's sprites (100 pixels = one world unit, so sizes match the colliders).</summary>
 public static class PhysicsDemoArt

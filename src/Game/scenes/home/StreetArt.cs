@@ -2,9 +2,10 @@ using System.Numerics;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 
-namespace AnimalDiner.Game.art;
+namespace AnimalDiner.Game.scenes.home;
 
 /// <summary>
 /// The street in front of the diner for a camera at (0, 0): the backdrop (19.2 × 10.8 on the background layer)

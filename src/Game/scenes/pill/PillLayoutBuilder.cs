@@ -5,8 +5,9 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.pill;
+using AnimalDiner.Game.smallgames.pill;
 
-namespace AnimalDiner.Game.smallgames.pill;
+namespace AnimalDiner.Game.scenes.pill;
 
 /// <summary>Turns a level's data into its objects: blocks, bricks, stars and the basket with its colliders.</summary>
 public static class PillLayoutBuilder
