@@ -46,7 +46,7 @@ public static partial class WokFryingScene
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
         BuildWok(controller);
-        BuildControls(phase.Hud.SceneObject, controller, fire);
+        FireControlsSetup.Add(phase.Hud.SceneObject, controller, fire, (4f, 3), (8f, 2));
 
         controller.dumplingCount = PortionPositions.Length;
         controller.maxProgress = 12f;

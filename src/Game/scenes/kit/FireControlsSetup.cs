@@ -5,27 +5,32 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.dumplingcook;
 
-namespace AnimalDiner.Game.scenes;
+namespace AnimalDiner.Game.scenes.kit;
 
-/// <summary>The fire scene's screen controls: the cooking bar with its stop markers, the heat gauge and the stop panel.</summary>
-public static partial class WokFryingScene
+/// <summary>
+/// The screen controls of a fire scene: the cooking bar with a marker per heat stop, the heat gauge with plus
+/// and minus, and the panel that shows the heat a stop asks for.
+/// </summary>
+public static class FireControlsSetup
 {
     /// <summary>Canvas units: the plus button sits at world (5.1, 2), the minus at (5.1, −2).</summary>
     public static readonly Vector2 PlusAt = new(510, 200);
     public static readonly Vector2 MinusAt = new(510, -200);
 
-    private static void BuildControls(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire)
+    /// <summary>Builds the controls on the HUD and gives the controller one stop per (progress, heat) pair, in order.</summary>
+    public static void Add(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire, params (float Progress, int FireSize)[] stops)
     {
         var frame = Image(hud, "进度条", CookingUiArt.BarFrame, new Vector2(0, 450));
         var fill = Image(frame.SceneObject, "进度", CookingUiArt.BarFill, new Vector2(-340, 0));
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
         fill.RectTransform.AnchoredPosition = new Vector2(-340, 0);
         controller.img = fill;
-        controller.phaseData = new[]
+        controller.phaseData = stops.Select((stop, i) => new CookDumplingPhaseData
         {
-            new CookDumplingPhaseData { obj = Image(frame.SceneObject, "火候点1", CookingUiArt.Marker, new Vector2(0, 52)).SceneObject, fireSize = 3, progress = 4 },
-            new CookDumplingPhaseData { obj = Image(frame.SceneObject, "火候点2", CookingUiArt.Marker, new Vector2(0, 52)).SceneObject, fireSize = 2, progress = 8 },
-        };
+            obj = Image(frame.SceneObject, "火候点" + (i + 1), CookingUiArt.Marker, new Vector2(0, 52)).SceneObject,
+            fireSize = stop.FireSize,
+            progress = stop.Progress,
+        }).ToArray();
 
         var gaugeFrame = Image(hud, "火候表", CookingUiArt.GaugeFrame, new Vector2(510, 0));
         var gauge = Image(gaugeFrame.SceneObject, "火候", CookingUiArt.GaugeFill, new Vector2(0, -115));
