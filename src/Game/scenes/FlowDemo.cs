@@ -2,6 +2,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes;
 

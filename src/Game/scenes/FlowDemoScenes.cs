@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes;

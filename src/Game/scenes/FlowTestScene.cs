@@ -2,6 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes;
 

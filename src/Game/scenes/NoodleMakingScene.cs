@@ -24,10 +24,10 @@ public static class NoodleMakingScene
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene);
 
-        SceneArt.Sprite("墙", KitchenBackdropArt.Wall, new Vector3(0, 0, 0), layer: "Background");
-        SceneArt.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.5f, 0), -10);
-        SceneArt.Sprite("砧板", NoodleMachineArt.Board, new Vector3(-1.4f, -1.45f, 0), 1);
-        SceneArt.Sprite("面团", NoodleMachineArt.DoughBall, new Vector3(-7.6f, -2.6f, 0), 2);
+        SceneKit.Sprite("墙", KitchenBackdropArt.Wall, new Vector3(0, 0, 0), layer: "Background");
+        SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.5f, 0), -10);
+        SceneKit.Sprite("砧板", NoodleMachineArt.Board, new Vector3(-1.4f, -1.45f, 0), 1);
+        SceneKit.Sprite("面团", NoodleMachineArt.DoughBall, new Vector3(-7.6f, -2.6f, 0), 2);
 
         var machineObj = new SceneObject("压面机");
         machineObj.Transform.Position = new Vector3(-5.3f, 0.9f, 0);
@@ -44,8 +44,8 @@ public static class NoodleMakingScene
             var bowl = new SceneObject("碗" + (i + 1));
             bowl.Transform.Position = new Vector3(x, -2.9f, 0);
             bowl.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
-            SceneArt.Sprite("碗里", NoodleMachineArt.BowlBack, new Vector3(0, 0.4f, 0), 3, bowl);
-            SceneArt.Sprite("碗边", NoodleMachineArt.BowlFront, new Vector3(0, -0.05f, 0), 30, bowl);
+            SceneKit.Sprite("碗里", NoodleMachineArt.BowlBack, new Vector3(0, 0.4f, 0), 3, bowl);
+            SceneKit.Sprite("碗边", NoodleMachineArt.BowlFront, new Vector3(0, -0.05f, 0), 30, bowl);
             bowls.Add(bowl);
         }
 
@@ -55,7 +55,7 @@ public static class NoodleMakingScene
         cut.objContainers = bowls.ToArray();
         cut.prefNoodle = new ObjectTemplate("面片", Strand);
         cut.prefCutNoodle = new ObjectTemplate("面条", CutNoodles);
-        SceneArt.Steam("面粉", new Vector3(-7.6f, -2.2f, 0)).EmissionRate = 2;
+        SceneKit.Steam("面粉", new Vector3(-7.6f, -2.2f, 0)).EmissionRate = 2;
     }
 
     private static void Strand(SceneObject o)

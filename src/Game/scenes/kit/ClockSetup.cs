@@ -3,8 +3,9 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.flow;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>Scene data of the cooking clock: a "MM:SS" pill in the top-left corner of the given canvas.</summary>
 public static class ClockSetup

@@ -1,6 +1,8 @@
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>What differs between phase scenes in the parts they all share.</summary>
 public sealed class PhaseSceneOptions
@@ -9,7 +11,7 @@ public sealed class PhaseSceneOptions
     public ScrollDishData[]? DishTable { get; init; }
 
     /// <summary>The scene the pause panel's return button loads.</summary>
-    public string ReturnScene { get; init; } = "寿司场景入口";
+    public string ReturnScene { get; init; } = SceneNames.Street;
 
     public Color Background { get; init; } = Color.FromHex("#F6E7CF");
 

@@ -3,8 +3,9 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.ui;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
 /// Scene data of the hints: the overlay (<see cref="Tips_Touch"/>) with its tip, clips, pointing finger and

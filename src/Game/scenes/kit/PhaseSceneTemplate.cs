@@ -2,10 +2,11 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
 /// Adds to a scene under construction what every cooking phase scene has: the main camera (with its zoom),
@@ -24,10 +25,8 @@ public static class PhaseSceneTemplate
         Time.FixedDeltaTime = options.FixedStep;
         LanguageMgr.ChooseIfUnset();
 
-        var cameraObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.OrthographicSize = 5.4f;
-        camera.BackgroundColor = options.Background;
+        var camera = SceneKit.MainCamera(options.Background);
+        var cameraObj = camera.SceneObject;
         var zoom = cameraObj.AddComponent<CameraScale>();
 
         new SceneObject("AudioManager").AddComponent<AudioManager>();

@@ -4,7 +4,7 @@ using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.UI;
 
-namespace AnimalDiner.Game.scenes.kit;
+namespace AnimalDiner.Game.framework;
 
 /// <summary>
 /// A button made of a scene object's own collider: a click is a press and a release both on it (the topmost

@@ -2,7 +2,7 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.framework;
 
-namespace AnimalDiner.Game.scenes.kit;
+namespace AnimalDiner.Game.cooking.noodles;
 
 /// <summary>Shows the next slot of a skeleton each time a portion arrives ("SETUP_NOODLE"): the heap in the wok grows.</summary>
 public class PileOnArrival : Component

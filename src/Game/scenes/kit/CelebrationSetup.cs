@@ -4,9 +4,10 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>Scene data of the finishing celebration: a confetti and star burst, and firework rockets.</summary>
 public static class CelebrationSetup

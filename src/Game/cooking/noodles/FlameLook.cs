@@ -1,7 +1,7 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 
-namespace AnimalDiner.Game.scenes.kit;
+namespace AnimalDiner.Game.cooking.noodles;
 
 /// <summary>Makes a flame look as big as its emission radius: more and larger flames on a wider burner.</summary>
 public class FlameLook : Component

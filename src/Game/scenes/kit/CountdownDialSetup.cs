@@ -3,8 +3,9 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.ui;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>Scene data of the countdown dial: a clock face with a red hand, on the given canvas.</summary>
 public static class CountdownDialSetup

@@ -3,9 +3,10 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.language;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
 /// Scene data of the scene loader: the loader object with its own top-most canvas and the full-screen cover.

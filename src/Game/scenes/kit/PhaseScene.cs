@@ -1,9 +1,10 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>The shared parts of a phase scene, as made by <see cref="PhaseSceneTemplate.Add"/>.</summary>
 public sealed class PhaseScene

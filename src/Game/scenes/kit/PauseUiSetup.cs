@@ -4,8 +4,9 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.ui;
 
-namespace AnimalDiner.Game.ui;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
 /// Scene data of the pause UI: the pause button in the top-right corner of <paramref name="hud"/> and a panel

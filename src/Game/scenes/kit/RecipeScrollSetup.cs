@@ -5,9 +5,10 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.language;
 
-namespace AnimalDiner.Game.flow;
+namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
 /// Scene data of the phase controller: the recipe scroll panel held by the camera (dimmed backdrop, scroll,
