@@ -7,7 +7,7 @@ using AnimalDiner.Game.framework;
 namespace AnimalDiner.Game.autoplay;
 
 /// <summary>Plays "烤凤梨酥": pushes the tray up into the oven, swings the door shut, presses the switch and waits.</summary>
-[SceneBot("烤凤梨酥")]
+[SceneBot(SceneNames.BakePineappleCakes)]
 public sealed class PineappleBakeBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

@@ -11,7 +11,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "炒凤梨馅": lights the fire, and at each heat stop sets the heat, then drags the maltose spoon onto the
 /// pan or stirs the filling round clockwise, as the stop asks.
 /// </summary>
-[SceneBot("炒凤梨馅")]
+[SceneBot(SceneNames.FryPineappleFilling)]
 public sealed class PineappleFryBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

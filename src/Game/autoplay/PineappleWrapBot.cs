@@ -7,7 +7,7 @@ using AnimalDiner.Game.framework;
 namespace AnimalDiner.Game.autoplay;
 
 /// <summary>Plays "包凤梨酥": taps the dispenser whenever the dough is ready, then follows the arrows to wrap each cake.</summary>
-[SceneBot("包凤梨酥")]
+[SceneBot(SceneNames.WrapPineappleCakes)]
 public sealed class PineappleWrapBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

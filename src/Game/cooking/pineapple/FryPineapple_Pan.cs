@@ -15,6 +15,7 @@ public class FryPineapple_Pan : Component
     /// <summary>Alternating looping and stirring animations of the pan (scene data).</summary>
     public string[] animationNames = Array.Empty<string>();
 
+    [MayBeEmpty("taken from the pan's own object on the first frame")]
     public SkeletalAnimation? bone;
     public int index;
 
@@ -25,9 +26,9 @@ public class FryPineapple_Pan : Component
     protected override void OnFirstFrame()
     {
         bone = SceneObject.GetComponent<SkeletalAnimation>();
-        Listen("OPEN_FIRE", Fire);
-        Listen("CLOSE_FIRE", CloseFire);
-        Listen("MIX_PAN", PlayMix);
+        Listen(NotificationNames.OPEN_FIRE, Fire);
+        Listen(NotificationNames.CLOSE_FIRE, CloseFire);
+        Listen(NotificationNames.MIX_PAN, PlayMix);
         SushiMakeTimer.Instance.StartTimer();
         SceneLoader.Instance.ShowScene();
     }

@@ -47,7 +47,7 @@ public class FryPineapple_Scoop : Common_Item
         {
             if (!IsDestroyed)
             {
-                ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("ADD_SOY", SceneObject));
+                ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.ADD_SOY, SceneObject));
             }
         });
     }

@@ -16,6 +16,7 @@ public class MakePineapple_Controller : Common_Item
     /// <summary>Seconds a finished cake takes to leave before the next one can be started.</summary>
     public const float LeaveTime = 1f;
 
+    [MayBeEmpty("the cake being wrapped, made at run time")]
     public SceneObject? objMain;
     public SceneObject? objDest;
     public ObjectTemplate? prefObj;
@@ -33,16 +34,16 @@ public class MakePineapple_Controller : Common_Item
         onReady = Ready;
         onMaking = Making;
         onFinished = Finished;
-        Center.RegisterObserver("LIGHT_ICON", onReady);
-        Center.RegisterObserver("READY_MAKE_PINEAPPLE", onMaking);
-        Center.RegisterObserver("GAME_FINISHED", onFinished);
+        Center.RegisterObserver(NotificationNames.LIGHT_ICON, onReady);
+        Center.RegisterObserver(NotificationNames.READY_MAKE_PINEAPPLE, onMaking);
+        Center.RegisterObserver(NotificationNames.GAME_FINISHED, onFinished);
     }
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("LIGHT_ICON", onReady);
-        Center.RemoveObserver("READY_MAKE_PINEAPPLE", onMaking);
-        Center.RemoveObserver("GAME_FINISHED", onFinished);
+        Center.RemoveObserver(NotificationNames.LIGHT_ICON, onReady);
+        Center.RemoveObserver(NotificationNames.READY_MAKE_PINEAPPLE, onMaking);
+        Center.RemoveObserver(NotificationNames.GAME_FINISHED, onFinished);
     }
 
     protected override void OnFirstFrame()
@@ -84,7 +85,7 @@ public class MakePineapple_Controller : Common_Item
             objMain = SceneObject.Instantiate(prefPineapple);
         }
 
-        Center.PostNotification(new NotifyEvent("START_MAKE_PINEAPPLE", SceneObject));
+        Center.PostNotification(new NotifyEvent(NotificationNames.START_MAKE_PINEAPPLE, SceneObject));
     }
 
     /// <summary>A cake is wrapped: it leaves, and a second later the dispenser takes the next tap.</summary>

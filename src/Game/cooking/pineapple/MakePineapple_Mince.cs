@@ -11,6 +11,7 @@ public class MakePineapple_Mince : Component
     /// <summary>World units per second of game time.</summary>
     public const float Speed = 15f;
 
+    [MayBeEmpty("given by the dispenser when the ball is made; empty, the ball stays put")]
     public SceneObject? objDest;
 
     public void MoveTo(SceneObject? obj) => objDest = obj;
@@ -33,7 +34,7 @@ public class MakePineapple_Mince : Component
         if (distance <= 0.01f)
         {
             objDest = null;
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("READY_MAKE_PINEAPPLE", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.READY_MAKE_PINEAPPLE, SceneObject));
             AudioManager.Instance.PlayEffect("摆1");
             SceneObject.Destroy(SceneObject);
         }

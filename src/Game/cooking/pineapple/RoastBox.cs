@@ -45,14 +45,14 @@ public class RoastBox : Component
     {
         onClose = Close;
         onStartClose = StartClose;
-        Center.RegisterObserver("CLOSE_ROAST_BOX", onClose);
-        Center.RegisterObserver("SETUP_PINEAPPLE", onStartClose);
+        Center.RegisterObserver(NotificationNames.CLOSE_ROAST_BOX, onClose);
+        Center.RegisterObserver(NotificationNames.SETUP_PINEAPPLE, onStartClose);
     }
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("CLOSE_ROAST_BOX", onClose);
-        Center.RemoveObserver("SETUP_PINEAPPLE", onStartClose);
+        Center.RemoveObserver(NotificationNames.CLOSE_ROAST_BOX, onClose);
+        Center.RemoveObserver(NotificationNames.SETUP_PINEAPPLE, onStartClose);
     }
 
     protected override void OnFirstFrame()
@@ -108,9 +108,9 @@ public class RoastBox : Component
     public void RoastFinished()
     {
         Show(spOpen, openOrder);
-        Center.PostNotification(new NotifyEvent("ROAST_FINISHED", SceneObject));
+        Center.PostNotification(new NotifyEvent(NotificationNames.ROAST_FINISHED, SceneObject));
         state = State.finished;
-        Center.PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+        Center.PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
     }
 
     private void Show(Sprite? sprite, int order)

@@ -67,7 +67,7 @@ public class Roast_Dish : Common_Item
     {
         Tips_Touch.Instance.Close();
         AudioManager.Instance.PlayEffect("碟子");
-        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("SETUP_PINEAPPLE", SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.SETUP_PINEAPPLE, SceneObject));
         state = State.wait;
         if (objTouch?.GetComponent<Collider2D>() is { } touch)
         {

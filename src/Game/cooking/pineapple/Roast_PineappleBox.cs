@@ -16,10 +16,10 @@ public class Roast_PineappleBox : Component
     protected override void OnCreated()
     {
         onRoasted = RoastFinished;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("ROAST_FINISHED", onRoasted);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.ROAST_FINISHED, onRoasted);
     }
 
-    protected override void OnDestroyed() => ChineseFoodNotificationCenter.GetInstance().RemoveObserver("ROAST_FINISHED", onRoasted);
+    protected override void OnDestroyed() => ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.ROAST_FINISHED, onRoasted);
 
     protected override void OnFirstFrame()
     {

@@ -20,54 +20,36 @@ public static class FireControlsSetup
     /// <summary>Builds the controls on the HUD and gives the controller one stop per (progress, heat) pair, in order.</summary>
     public static void Add(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire, params (float Progress, int FireSize)[] stops)
     {
-        var frame = Image(hud, "进度条", CookingUiArt.BarFrame, new Vector2(0, 450));
-        var fill = Image(frame.SceneObject, "进度", CookingUiArt.BarFill, new Vector2(-340, 0));
+        var frame = SceneKit.Image(hud, "进度条", CookingUiArt.BarFrame, new Vector2(0, 450));
+        var fill = SceneKit.Image(frame.SceneObject, "进度", CookingUiArt.BarFill, new Vector2(-340, 0));
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
         fill.RectTransform.AnchoredPosition = new Vector2(-340, 0);
         controller.img = fill;
         controller.phaseData = stops.Select((stop, i) => new CookDumplingPhaseData
         {
-            obj = Image(frame.SceneObject, "火候点" + (i + 1), CookingUiArt.Marker, new Vector2(0, 52)).SceneObject,
+            obj = SceneKit.Image(frame.SceneObject, "火候点" + (i + 1), CookingUiArt.Marker, new Vector2(0, 52)).SceneObject,
             fireSize = stop.FireSize,
             progress = stop.Progress,
         }).ToArray();
 
-        var gaugeFrame = Image(hud, "火候表", CookingUiArt.GaugeFrame, new Vector2(510, 0));
-        var gauge = Image(gaugeFrame.SceneObject, "火候", CookingUiArt.GaugeFill, new Vector2(0, -115));
+        var gaugeFrame = SceneKit.Image(hud, "火候表", CookingUiArt.GaugeFrame, new Vector2(510, 0));
+        var gauge = SceneKit.Image(gaugeFrame.SceneObject, "火候", CookingUiArt.GaugeFill, new Vector2(0, -115));
         gauge.RectTransform.Pivot = new Vector2(0.5f, 0);
         gauge.RectTransform.AnchoredPosition = new Vector2(0, -115);
         fire.img = gauge;
-        Button(hud, "加火", CookingUiArt.Plus, PlusAt, fire.AddFire);
-        Button(hud, "减火", CookingUiArt.Minus, MinusAt, fire.ReduceFire);
+        SceneKit.Button(hud, "加火", CookingUiArt.Plus, PlusAt, new Vector2(120, 120), fire.AddFire);
+        SceneKit.Button(hud, "减火", CookingUiArt.Minus, MinusAt, new Vector2(120, 120), fire.ReduceFire);
 
-        var panel = Image(hud, "火候提示", CookingUiArt.Panel, new Vector2(0, 250));
+        var panel = SceneKit.Image(hud, "火候提示", CookingUiArt.Panel, new Vector2(0, 250));
         var title = UiKit.Label(panel.SceneObject, "标题", "火候", 44, UiKit.Tomato, new Vector2(380, 60));
         title.Bold = true;
         title.RectTransform.AnchoredPosition = new Vector2(0, 50);
-        controller.imgTips = Image(panel.SceneObject, "火候图", CookingUiArt.Level(1), new Vector2(0, -30));
+        controller.imgTips = SceneKit.Image(panel.SceneObject, "火候图", CookingUiArt.Level(1), new Vector2(0, -30));
         var number = UiKit.Label(panel.SceneObject, "火候数", string.Empty, 40, UiKit.Cocoa, new Vector2(80, 60));
         number.RectTransform.AnchoredPosition = new Vector2(170, 60);
         controller.textFireSize = number;
         controller.objTips = panel.SceneObject;
         panel.SceneObject.SetActive(false);
         controller.tipsSprite = Enumerable.Range(0, 6).Select(l => new FireTipsSprite { fireSize = l, sprite = ArtCatalog.GetSprite(CookingUiArt.Level(l)) }).ToArray();
-    }
-
-    private static Image Image(SceneObject parent, string name, string art, Vector2 position)
-    {
-        var img = new SceneObject(name, parent).AddComponent<Image>();
-        img.Sprite = ArtCatalog.GetSprite(art);
-        img.RaycastTarget = false;
-        img.SetNativeSize();
-        img.RectTransform.AnchoredPosition = position;
-        return img;
-    }
-
-    private static void Button(SceneObject parent, string name, string art, Vector2 position, Action onClick)
-    {
-        var img = Image(parent, name, art, position);
-        img.RaycastTarget = true;
-        img.RectTransform.SizeDelta = new Vector2(120, 120);
-        img.SceneObject.AddComponent<Button>().OnClick.AddListener(onClick);
     }
 }

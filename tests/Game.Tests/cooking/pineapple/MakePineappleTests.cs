@@ -7,6 +7,7 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.cooking.celery;
 using AnimalDiner.Game.cooking.pineapple;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.Tests.cooking.pineapple;
