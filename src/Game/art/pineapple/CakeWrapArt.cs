@@ -78,14 +78,14 @@ public static class CakeWrapArt
         ArtCatalog.Register(BoxFront, ArtRecipe.Vector(420, 260, c =>
         {
             c.Path("M 0 140 L 420 140 L 400 256 L 20 256 Z", ArtFill.Vertical("#E04A3A", "#B02A22"), new ArtStroke(Color.FromHex("#6A1A12"), 6));
-            c.Text("凤梨酥", 210, 206, new TextStyle { FontSize = 56, Bold = true, Color = Color.FromHex("#FFD45A") });
+            c.Emoji("🍍", 210, 198, 70);
         }));
         ArtCatalog.Register(Mat, ArtRecipe.Vector(900, 520, c =>
         {
-            c.RoundRect(10, 10, 880, 500, 60, ArtFill.Vertical("#FFE8C8", "#F5D2A4"), new ArtStroke(Color.FromHex("#C8945A"), 8), new ArtShadow(new Color(0.3f, 0.15f, 0.05f, 0.35f), 0, 10, 18));
-            for (var i = 1; i < 6; i++)
+            c.RoundRect(10, 10, 880, 500, 60, ArtFill.Vertical("#E2AE72", "#C08048"), new ArtStroke(Color.FromHex("#8A5430"), 8), new ArtShadow(new Color(0.3f, 0.15f, 0.05f, 0.4f), 0, 10, 18));
+            foreach (var (y, bend) in new[] { (110f, 16f), (210f, -12f), (320f, 14f), (420f, -10f) })
             {
-                c.Stroke($"M {60 + (i * 130)} 40 L {60 + (i * 130)} 480", new Color(0.78f, 0.55f, 0.3f, 0.25f), 4);
+                c.Stroke($"M 40 {y} Q 450 {y + bend} 860 {y - bend}", new Color(0.5f, 0.28f, 0.1f, 0.25f), 5);
             }
         }));
         ArtCatalog.Register(Icon, ArtRecipe.Vector(160, 130, c => PaintCake(c, "#F5C45A", "#D98A2A", "#8A4A12")));

@@ -61,7 +61,7 @@ public static class FillingPanArt
             c.RoundRect(24, 60, 152, 150, 40, ArtFill.Vertical("#FFF4D8", "#F2D49A"), new ArtStroke(Color.FromHex("#8A5A2A"), 5), ArtShadow.Soft);
             c.RoundRect(34, 110, 132, 92, 30, ArtFill.Vertical("#FFC94A", "#D98A1C"));
             c.RoundRect(40, 30, 120, 40, 14, ArtFill.Vertical("#E0593A", "#B03A22"), new ArtStroke(Color.FromHex("#7A2A16"), 4));
-            c.Text("糖", 100, 152, new TextStyle { FontSize = 46, Bold = true, Color = Color.FromHex("#7A3A12") });
+            c.Emoji("🍯", 100, 150, 64);
         }));
     }
 

@@ -19,8 +19,8 @@ public static class FillingPanSkeletons
     private static readonly Stage[] Stages =
     {
         new(1f, new Color(1f, 1f, 1f, 0f), new Vector2(1f, 1f)),
-        new(0.5f, new Color(1f, 0.9f, 0.75f, 0.85f), new Vector2(0.97f, 1.14f)),
-        new(0f, new Color(0.86f, 0.6f, 0.34f, 1f), new Vector2(0.94f, 1.3f)),
+        new(0.6f, new Color(1f, 0.88f, 0.62f, 1f), new Vector2(0.97f, 1.14f)),
+        new(0f, new Color(0.84f, 0.56f, 0.3f, 1f), new Vector2(0.94f, 1.3f)),
     };
 
     public static SkeletonData Pan()
@@ -28,7 +28,7 @@ public static class FillingPanSkeletons
         var b = new SkeletonBuilder("凤梨锅")
             .Bone("root")
             .Bone("pan", "root")
-            .Bone("handle", "pan", 2.95f, 0.75f, 8f)
+            .Bone("handle", "pan", -2.95f, 0.75f, -8f, -0.8f, 0.9f)
             .Bone("filling", "pan", 0f, 0.45f)
             .Bone("b1", "filling", -0.9f, 0.15f)
             .Bone("b2", "filling", 0.7f, 0.05f)
@@ -36,8 +36,8 @@ public static class FillingPanSkeletons
             .Bone("spoon", "pan", SpoonRest.X, SpoonRest.Y, -28f)
             .Slot("handle", "handle", FillingPanArt.PanHandle)
             .Slot("pan", "pan", FillingPanArt.Pan)
-            .Slot("chunks", "filling", 0, Color.White, new SlotDisplayData(FillingPanArt.Chunks, Vector2.Zero, 0f, Vector2.One))
-            .Slot("jam", "filling", 0, new Color(1f, 1f, 1f, 0f), new SlotDisplayData(FillingPanArt.Jam, Vector2.Zero, 0f, Vector2.One));
+            .Slot("jam", "filling", 0, new Color(1f, 1f, 1f, 0f), new SlotDisplayData(FillingPanArt.Jam, Vector2.Zero, 0f, Vector2.One))
+            .Slot("chunks", "filling", 0, Color.White, new SlotDisplayData(FillingPanArt.Chunks, Vector2.Zero, 0f, Vector2.One));
         foreach (var bubble in new[] { "b1", "b2", "b3" })
         {
             b.Slot(bubble, bubble, 0, new Color(1f, 1f, 1f, 0f), new SlotDisplayData(FillingPanArt.Bubble, Vector2.Zero, 0f, Vector2.One));

@@ -85,10 +85,17 @@ public static class OvenArt
         }
     }
 
+    // a frame round a glass window, so the cakes show through while they bake
     private static void PaintDoor(ArtCanvas c)
     {
-        c.RoundRect(4, 4, MouthW - 8, MouthH - 8, 24, ArtFill.Vertical("#FFB890", "#E0683E"), Ink, ArtShadow.Soft);
-        c.RoundRect(60, 60, MouthW - 120, MouthH - 150, 20, ArtFill.Solid(new Color(0.35f, 0.2f, 0.15f, 0.55f)), new ArtStroke(Color.FromHex("#4A3A36"), 5));
+        const int wx = 60, wy = 60, ww = MouthW - 120, wh = MouthH - 150;
+        var body = ArtFill.Vertical("#FFB890", "#E0683E");
+        c.RoundRect(4, 4, MouthW - 8, wy - 4, 20, body);
+        c.RoundRect(4, wy + wh, MouthW - 8, MouthH - wy - wh - 4, 20, body);
+        c.RoundRect(4, 20, wx - 4, MouthH - 40, 0, body);
+        c.RoundRect(wx + ww, 20, MouthW - wx - ww - 4, MouthH - 40, 0, body);
+        c.RoundRect(4, 4, MouthW - 8, MouthH - 8, 24, null, Ink);
+        c.RoundRect(wx, wy, ww, wh, 20, ArtFill.Solid(new Color(1f, 0.8f, 0.55f, 0.18f)), new ArtStroke(Color.FromHex("#4A3A36"), 5));
         c.Stroke($"M 90 80 L 170 {MouthH - 110}", new Color(1, 1, 1, 0.35f), 12);
         c.RoundRect(MouthW - 70, 120, 30, 160, 14, ArtFill.Vertical("#E8ECF0", "#9AA5B1"), new ArtStroke(Color.FromHex("#4A5460"), 4));
     }
