@@ -54,4 +54,13 @@ public static class NotificationNames
 
     // plating
     public const string SETUP_ORNAMENT = "SETUP_ORNAMENT";
+    public const string PLATING_LAID_OUT = "PLATING_LAID_OUT";
+    public const string HOLD_PLATED_FOOD = "HOLD_PLATED_FOOD";
+    public const string LET_GO_PLATED_FOOD = "LET_GO_PLATED_FOOD";
+    public const string HOLD_SAVED_FOOD = "HOLD_SAVED_FOOD";
+    public const string LET_GO_SAVED_FOOD = "LET_GO_SAVED_FOOD";
+    public const string HOLD_GARNISH = "HOLD_GARNISH";
+    public const string LET_GO_GARNISH = "LET_GO_GARNISH";
+    public const string HOLD_SECOND_GARNISH = "HOLD_SECOND_GARNISH";
+    public const string LET_GO_SECOND_GARNISH = "LET_GO_SECOND_GARNISH";
 }
