@@ -24,7 +24,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
     {
         NextSoy();
         listener = OnAddSoy;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("ADD_SOY", listener);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.ADD_SOY, listener);
     }
 
     protected override void OnFirstFrame()
@@ -37,7 +37,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
     {
         if (listener != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("ADD_SOY", listener);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.ADD_SOY, listener);
         }
 
         StopListening();
@@ -56,7 +56,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
         {
             Log.Info("酱料全部加完");
             bone?.Play("Idle", 0);
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("ADD_SOY_COMPLETED", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.ADD_SOY_COMPLETED, SceneObject));
             SceneObject.SetActive(false);
             return;
         }
