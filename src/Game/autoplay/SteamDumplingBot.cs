@@ -34,12 +34,7 @@ public sealed class SteamDumplingBot : ISceneBot
             }
         }
 
-        foreach (var s in ctx.WaitUntil(() => c.state == CookDumpling_WorkProgress.State.idle, "all dumplings in the steamer"))
-        {
-            yield return s;
-        }
-
-        foreach (var s in ctx.Tap(SceneObject.Find("开关")!))
+        foreach (var s in HeatStopMoves.LightFire(ctx, c))
         {
             yield return s;
         }
@@ -63,18 +58,9 @@ public sealed class SteamDumplingBot : ISceneBot
             }
 
             var stop = c.index;
-            while (c.IsWait() && !c.isFireRight)
+            foreach (var s in HeatStopMoves.SetHeat(ctx, c))
             {
-                var button = SceneObject.Find(CookDumpling_FireProgress.Instance.GetFireSize() < c.phaseData[c.index].fireSize ? "加火" : "减火")!;
-                foreach (var s in ctx.Tap(button))
-                {
-                    yield return s;
-                }
-
-                foreach (var s in ctx.Idle(0.3f))
-                {
-                    yield return s;
-                }
+                yield return s;
             }
 
             foreach (var s in ctx.WaitUntil(() => c.index > stop || c.state == CookDumpling_WorkProgress.State.finished, $"heat stop {stop + 1} to pass"))

@@ -47,15 +47,12 @@ public static partial class SteamDumplingScene
 
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
-        WokFryingScene.BuildControls(phase.Hud.SceneObject, controller, fire);
+        // The first stop comes while the fog is up, so the heat waits on the wiping.
+        FireControlsSetup.Add(phase.Hud.SceneObject, controller, fire, (3f, 3), (8f, 5));
         controller.dumplingCount = PlateSpots.Length;
         controller.maxProgress = 12f;
         controller.cookSpeed = 1f;
         controller.IsPlayAudioEffect = false;
-        controller.phaseData[0].fireSize = 3;
-        controller.phaseData[0].progress = 3f;
-        controller.phaseData[1].fireSize = 5;
-        controller.phaseData[1].progress = 8f;
 
         Steamer();
         Knob(controller);
