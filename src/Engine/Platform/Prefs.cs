@@ -19,6 +19,9 @@ public static class Prefs
     private static bool backupPending;
     private static bool saveFailureLogged;
 
+    /// <summary>Longest string preference read back; the game stores short flags and names.</summary>
+    public const int MaxStringLength = 4096;
+
     public static string FilePath => System.IO.Path.Combine(DataFolder.Path, "prefs.json");
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -156,7 +159,7 @@ public static class Prefs
         JsonObject? root;
         try
         {
-            root = JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: new JsonDocumentOptions { MaxDepth = 16 }) as JsonObject;
+            root = JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: new JsonDocumentOptions { MaxDepth = 1000 }) as JsonObject;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -179,7 +182,7 @@ public static class Prefs
             else
             {
                 // One bad entry costs only itself.
-                Log.Warning($"preference {Log.Escape(k)} dropped: {Log.Escape(node?.ToJsonString() ?? "null", 80)} is not an int, float or string entry");
+                Log.Warning($"preference {Log.Escape(k)} in prefs.json dropped: {Log.Escape(node?.ToJsonString() ?? "null", 80)} is not an int, float or string entry of at most {MaxStringLength} characters");
             }
         }
     }
@@ -209,7 +212,7 @@ public static class Prefs
 
             if (o["string"] is JsonValue sv)
             {
-                return sv.TryGetValue<string>(out var s) ? s : null;
+                return sv.TryGetValue<string>(out var s) && s.Length <= MaxStringLength ? s : null;
             }
         }
         catch (Exception ex) when (ex is InvalidOperationException or FormatException)

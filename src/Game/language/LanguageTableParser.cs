@@ -9,7 +9,7 @@ namespace AnimalDiner.Game.language;
 internal static class LanguageTableParser
 {
     /// <summary>Largest table read, in characters; the rest of a bigger file is left out with one log line.</summary>
-    public const int MaxTableChars = 1024 * 1024;
+    public const int MaxTableChars = 8 * 1024 * 1024;
 
     /// <summary>Longest text kept for one key; a longer one is cut with a log line.</summary>
     public const int MaxTextChars = 1000;
@@ -29,6 +29,17 @@ internal static class LanguageTableParser
         {
             Log.Warning($"language table {tableName} holds {content.Length} characters, over the cap of {MaxTableChars}; the rest is left out");
             content = content[..MaxTableChars];
+        }
+
+        if (content.Length == 0)
+        {
+            Log.Warning($"language table {tableName} is empty");
+        }
+
+        else if (!content.EndsWith('\n'))
+        {
+            // Every table is written line by line; one that stops mid-line was cut short.
+            Log.Warning($"language table {tableName} ends in the middle of a line; it may have been cut short");
         }
 
         var warnings = 0;

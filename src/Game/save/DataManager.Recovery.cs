@@ -7,6 +7,12 @@ public partial class DataManager
 {
     private const string KeptForKeyMark = ".otherkey-";
 
+    /// <summary>Longest name kept in the save (customers, dishes, ingredients are a few characters).</summary>
+    private const int MaxNameLength = 64;
+
+    /// <summary>Most side ingredients one dish gathers; far more than any dish uses.</summary>
+    private const int MaxSkyFoods = 100;
+
     /// <summary>
     /// Reads a record fresh from its file. A file unreadable even from its backup is moved aside (never deleted)
     /// and only that record starts over; one written with another cipher key is kept until that key returns.
@@ -176,9 +182,29 @@ public partial class DataManager
             data.allTime = float.IsFinite(data.allTime) && data.allTime >= 0 ? data.allTime : 0;
         }
 
-        if (data.listSkyFood == null || data.listSkyFood.RemoveAll(n => n == null) > 0)
+        if (data.listSkyFood == null || data.listSkyFood.RemoveAll(n => n == null || n.Length > MaxNameLength) > 0)
         {
-            data.listSkyFood = data.listSkyFood?.Where(n => n != null).ToList() ?? new List<string>();
+            data.listSkyFood ??= new List<string>();
+            changes.Add("side ingredients without a fitting name dropped");
+        }
+
+        if (data.listSkyFood.Count > MaxSkyFoods)
+        {
+            changes.Add($"{data.listSkyFood.Count} side ingredients cut to {MaxSkyFoods}");
+            data.listSkyFood.RemoveRange(MaxSkyFoods, data.listSkyFood.Count - MaxSkyFoods);
+        }
+
+        if (data.roleName?.Length > MaxNameLength || data.selectDishName?.Length > MaxNameLength)
+        {
+            changes.Add("over-long customer or dish name cleared");
+            data.roleName = data.roleName?.Length > MaxNameLength ? null : data.roleName;
+            data.selectDishName = data.selectDishName?.Length > MaxNameLength ? null : data.selectDishName;
+        }
+
+        var longDishes = data.playerMenu.RemoveAll(d => d.name!.Length > MaxNameLength);
+        if (longDishes > 0)
+        {
+            changes.Add($"{longDishes} dish(es) with an over-long name dropped");
         }
 
         if (changes.Count == 0)

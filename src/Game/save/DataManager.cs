@@ -54,11 +54,11 @@ public partial class DataManager : Singleton<DataManager>
                 break;
             }
 
-            if (stored == null)
+            if (!IsVersionText(stored))
             {
                 // The record holds nothing but the version: a null one is damage, and the progress beside it is kept.
                 var aside = IOHelper.MoveAside(systemDataPath);
-                Log.Error($"save file {Path.GetFileName(systemDataPath)} has no version; kept as {Path.GetFileName(aside)} and written anew, the progress is kept");
+                Log.Error($"save file {Path.GetFileName(systemDataPath)} holds no version text ({Log.Escape(stored, 40)}); kept as {Path.GetFileName(aside)} and written anew, the progress is kept");
                 SaveSystemData(new SystemData { DataVersion = dataVersion });
                 break;
             }
@@ -76,6 +76,19 @@ public partial class DataManager : Singleton<DataManager>
         {
             // Surfaces a damaged save now, at start-up, rather than in the middle of a dish.
             RepairGameData(GetGameData());
+        }
+
+        foreach (var (path, type) in new[] { (gameDataPath, typeof(GameData)), (systemDataPath, typeof(SystemData)) })
+        {
+            if (IOHelper.IsFileExists(path + ".bak") && !IOHelper.BackupReadable(path, type, out var reason))
+            {
+                Log.Warning($"backup {Path.GetFileName(path)}.bak is unreadable ({reason}); the next save replaces it");
+            }
+            else if (type == typeof(SystemData) && IOHelper.IsFileExists(path + ".bak")
+                     && IOHelper.GetData<SystemData>(path + ".bak") is { } backup && !IsVersionText(backup.DataVersion))
+            {
+                Log.Warning($"backup {Path.GetFileName(path)}.bak holds no version text; the next save replaces it");
+            }
         }
     }
 
@@ -253,6 +266,10 @@ public partial class DataManager : Singleton<DataManager>
             CreateDishData(name, 1, false);
         }
     }
+
+    /// <summary>A version as builds write it ("1.0"): digits and dots. Anything else is damage, not another build.</summary>
+    private static bool IsVersionText(string? v) =>
+        v is { Length: > 0 and <= 16 } && v.All(c => char.IsAsciiDigit(c) || c == '.') && char.IsAsciiDigit(v[0]);
 
     /// <summary>A count plus a change, held in 0..int.MaxValue instead of wrapping.</summary>
     public static int SaturatingAdd(int count, int change) => (int)Math.Clamp((long)count + change, 0, int.MaxValue);

@@ -19,6 +19,9 @@ public static class IOHelper
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly JsonSerializerOptions ReadOptions = new() { IncludeFields = true };
 
+    /// <summary>Largest save file read, in bytes; a real one is under a kilobyte.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>Files written through <see cref="CreateFile"/> since the process started (lets tests see "no write").</summary>
     internal static int WriteCount { get; private set; }
 
@@ -116,6 +119,10 @@ public static class IOHelper
         return target;
     }
 
+    /// <summary>Whether a file's backup can be read (used at start, to say early when it could not help).</summary>
+    public static bool BackupReadable(string fileName, Type pType, out string reason) =>
+        TryRead(fileName + ".bak", pType, out _, out reason, out _);
+
     /// <summary>Copies a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; before it is replaced, and returns the copy's path.</summary>
     private static string CopyAside(string filePath)
     {
@@ -141,6 +148,11 @@ public static class IOHelper
         JsonObject? root;
         try
         {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                return false;
+            }
+
             root = JsonNode.Parse(RijndaelDecrypt(File.ReadAllText(path, Utf8), SaveCipherKey.Current), documentOptions: new JsonDocumentOptions { MaxDepth = 32 }) as JsonObject;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or CryptographicException or ArgumentException or JsonException)
@@ -223,6 +235,12 @@ public static class IOHelper
         byte[] cipher;
         try
         {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                reason = $"file of {new FileInfo(path).Length} bytes, over the {MaxFileBytes}-byte cap";
+                return false;
+            }
+
             text = File.ReadAllText(path, Utf8);
             cipher = Convert.FromBase64String(text);
         }
