@@ -41,6 +41,12 @@ public sealed class Camera : Component
     /// <summary>When set, the camera draws into this render target instead of the window.</summary>
     public Texture2D? TargetTexture { get; set; }
 
+    /// <summary>
+    /// Raised in the Render stage right after this camera's draw list for the frame is complete, so hiding a
+    /// renderer now takes it out of the next frame only (a "post render" hook).
+    /// </summary>
+    public event Action<Camera>? Rendered;
+
     /// <summary>The rectangle the camera draws into, in target pixels (window pixels for window cameras).</summary>
     public ScreenRect PixelRect => TargetTexture is { } t ? new ScreenRect(0, 0, t.Width, t.Height) : GameView.Rect;
 
@@ -92,6 +98,18 @@ public sealed class Camera : Component
     {
         var r = PixelRect;
         return new Vector2((screen.X - r.X) / r.Width, 1f - ((screen.Y - r.Y) / r.Height));
+    }
+
+    internal void RaiseRendered()
+    {
+        try
+        {
+            Rendered?.Invoke(this);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"camera {SceneObject.Name} after-render handler failed: {ex.Message}");
+        }
     }
 
     /// <summary>Whether a layer's objects are drawn by this camera.</summary>

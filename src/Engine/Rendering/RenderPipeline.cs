@@ -106,6 +106,11 @@ public static class RenderPipeline
             FramePasses.Add(pass);
         }
 
+        foreach (var cam in FrameCameras)
+        {
+            cam.RaiseRendered();
+        }
+
         var overlay = OverlayPass.Queue;
         overlay.Clear();
         overlay.Transform = Matrix3x2.Identity;

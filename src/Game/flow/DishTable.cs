@@ -1,3 +1,5 @@
+using AnimalDiner.Game.framework;
+
 namespace AnimalDiner.Game.flow;
 
 /// <summary>
@@ -6,16 +8,16 @@ namespace AnimalDiner.Game.flow;
 /// </summary>
 public static class DishTable
 {
-    public const string Plating = "寿司摆盘";
+    public const string Plating = SceneNames.Plating;
 
     private static readonly (string Dish, string[] Phases)[] Phases =
     {
-        ("三鲜蒸饺", new[] { "切芹菜", "切菜板", "剁馅料", "调馅料", "包饺子", "蒸饺子", Plating }),
-        ("韭菜煎饺", new[] { "切菜板", "剁馅料", "调馅料", "包饺子", "煎饺子", Plating }),
-        ("炒面", new[] { "做面条", "切菜板", "炒面条" }),
-        ("凤梨酥", new[] { "切菜板", "炒凤梨馅", "包凤梨酥", "烤凤梨酥", Plating }),
-        ("豆腐", new[] { "磨豆浆", "煮豆浆", "压豆腐", "切菜板", Plating }),
-        ("炸虾", new[] { "剥虾壳", "空中切菜", "挂面糊", "炸虾", Plating }),
+        ("三鲜蒸饺", new[] { SceneNames.CutCelery, SceneNames.CutBoard, SceneNames.ChopFilling, SceneNames.SeasonFilling, SceneNames.WrapDumplings, SceneNames.SteamDumplings, Plating }),
+        ("韭菜煎饺", new[] { SceneNames.CutBoard, SceneNames.ChopFilling, SceneNames.SeasonFilling, SceneNames.WrapDumplings, SceneNames.FryDumplings, Plating }),
+        ("炒面", new[] { SceneNames.MakeNoodles, SceneNames.CutBoard, SceneNames.FryNoodles }),
+        ("凤梨酥", new[] { SceneNames.CutBoard, SceneNames.FryPineappleFilling, SceneNames.WrapPineappleCakes, SceneNames.BakePineappleCakes, Plating }),
+        ("豆腐", new[] { SceneNames.GrindSoyMilk, SceneNames.BoilSoyMilk, SceneNames.PressTofu, SceneNames.CutBoard, Plating }),
+        ("炸虾", new[] { SceneNames.PeelShrimp, SceneNames.AirCut, SceneNames.Batter, SceneNames.FryShrimp, Plating }),
     };
 
     /// <summary>The dishes in menu order.</summary>

@@ -10,6 +10,21 @@ public class NotificationCenter
 {
     protected Dictionary<string, EventListenerDelegate?> notifications = new();
 
+    // Names anyone ever observed, and names already warned about: diagnostics only, kept for the whole run so a
+    // listener of an earlier scene still counts.
+    private static readonly HashSet<string> EverObserved = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Whether a post of a name nobody has ever observed logs a warning (once per name): on in debug builds and
+    /// in the test suites, where a misspelt name would otherwise do nothing at all.
+    /// </summary>
+#if DEBUG
+    public static bool WarnUnheardPosts { get; set; } = true;
+#else
+    public static bool WarnUnheardPosts { get; set; }
+#endif
+
     public void RegisterObserver(string type, EventListenerDelegate? listener)
     {
         if (listener == null)
@@ -19,6 +34,11 @@ public class NotificationCenter
         }
 
         Log.Info("NotificationCenter: 添加监听 " + type);
+        lock (EverObserved)
+        {
+            EverObserved.Add(type);
+        }
+
         notifications.TryGetValue(type, out var list);
         notifications[type] = list + listener;
     }
@@ -47,6 +67,7 @@ public class NotificationCenter
         Log.Info("执行" + evt.Type);
         if (!notifications.TryGetValue(evt.Type, out var list) || list == null)
         {
+            WarnIfNeverObserved(evt.Type);
             return;
         }
 
@@ -66,4 +87,22 @@ public class NotificationCenter
     /// <summary>How many registrations the name has now (0 for an unknown name).</summary>
     public int ListenerCount(string type) =>
         notifications.TryGetValue(type, out var list) && list != null ? list.GetInvocationList().Length : 0;
+
+    private static void WarnIfNeverObserved(string type)
+    {
+        if (!WarnUnheardPosts)
+        {
+            return;
+        }
+
+        lock (EverObserved)
+        {
+            if (EverObserved.Contains(type) || !Warned.Add(type))
+            {
+                return;
+            }
+        }
+
+        Log.Warning("NotificationCenter: posted \"" + type + "\", which nobody has ever observed");
+    }
 }

@@ -15,6 +15,7 @@ public class ResturantCamera : Singleton<ResturantCamera>
 
     public float minX;
     public float maxX = 57.6f;
+    [MayBeEmpty("whom the camera follows, given at run time")]
     public SceneObject? objFollow;
     public CameraState cameraState = CameraState.wait;
 

@@ -31,6 +31,7 @@ public class ResturantMenu : Singleton<ResturantMenu>
     public string[] previousPageName = Array.Empty<string>();
     public SceneObject[] objPages = Array.Empty<SceneObject>();
     public int curPage;
+    [MayBeEmpty("the open page, picked when the menu opens")]
     public SceneObject? objCurPage;
     public MenuState menuState = MenuState.showOver;
 

@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes;
@@ -39,9 +40,9 @@ public static partial class WokFryingScene
         SceneLoaderSetup.Add(scene);
         var phase = PhaseSceneTemplate.Add(scene);
 
-        SceneArt.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
-        SceneArt.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
-        SceneArt.Sprite("灶台", WokArt.Stove, new Vector3(-1.2f, -3.7f, 0), -5);
+        SceneKit.Sprite("墙", KitchenBackdropArt.Wall, Vector3.Zero, layer: "Background");
+        SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
+        SceneKit.Sprite("灶台", WokArt.Stove, new Vector3(-1.2f, -3.7f, 0), -5);
 
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
@@ -61,8 +62,8 @@ public static partial class WokFryingScene
             var bowl = new SceneObject("面碗" + (i + 1));
             bowl.Transform.Position = PortionPositions[i];
             bowl.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
-            SceneArt.Sprite("碗里", NoodleMachineArt.BowlBack, new Vector3(0, 0.4f, 0), 3, bowl);
-            SceneArt.Sprite("碗边", NoodleMachineArt.BowlFront, new Vector3(0, -0.05f, 0), 30, bowl);
+            SceneKit.Sprite("碗里", NoodleMachineArt.BowlBack, new Vector3(0, 0.4f, 0), 3, bowl);
+            SceneKit.Sprite("碗边", NoodleMachineArt.BowlFront, new Vector3(0, -0.05f, 0), 30, bowl);
 
             var portion = new SceneObject("面条" + (i + 1));
             portion.Transform.Position = PortionPositions[i] + new Vector3(0, 0.45f, 0);
@@ -135,7 +136,7 @@ public static partial class WokFryingScene
         pile.bone = noodles;
         pile.slots = new[] { "面1", "面2", "面3" };
 
-        var smoke = SceneArt.Steam("Ef_Smoke", WokPosition + new Vector3(0, 0.9f, 0), playOnAwake: false);
+        var smoke = SceneKit.Steam("Ef_Smoke", WokPosition + new Vector3(0, 0.9f, 0), playOnAwake: false);
         smoke.Looping = false;
         smoke.Duration = 0.5f;
         smoke.EmissionRate = 50;
@@ -143,7 +144,7 @@ public static partial class WokFryingScene
         smoke.StartSpeedMax = 2.2f;
         smoke.ShapeRadius = 1.6f;
         smoke.SceneObject.AddComponent<Ef_Smoke>();
-        SceneArt.Steam("锅气", WokPosition + new Vector3(0, 1f, 0)).EmissionRate = 3;
+        SceneKit.Steam("锅气", WokPosition + new Vector3(0, 1f, 0)).EmissionRate = 3;
 
         var knob = new SceneObject("开关");
         knob.Transform.Position = KnobPosition;

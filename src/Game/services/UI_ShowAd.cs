@@ -16,6 +16,7 @@ public sealed partial class UI_ShowAd : Singleton<UI_ShowAd>
     public string appName = string.Empty;
     public string platformName = "huawei";
     public bool isShowNative = true;
+    [MayBeEmpty("only the title street shows the small-game button")]
     public SceneObject? miniGame;
     public bool isShowMiniGame = true;
     public bool isShowInterstitial = true;

@@ -85,4 +85,29 @@ public class CameraMappingTests
         Assert.Equal(window.BackgroundColor, passes[1].Clear);
         Assert.Same(RenderPipeline.Overlay, passes[2].Queue);
     }
+
+    [Fact]
+    public void Rendered_fires_after_the_pass_is_built_so_a_renderer_hidden_then_drops_out_of_the_next_frame_only()
+    {
+        var host = EngineHarness.StartFresh();
+        _ = new SceneObject("Main Camera").AddComponent<Camera>();
+        var maskCam = new SceneObject("Mask Camera").AddComponent<Camera>();
+        maskCam.TargetTexture = Texture2D.CreateRenderTarget("mask", 64, 64);
+        var brush = new SceneObject("Brush").AddComponent<SpriteRenderer>();
+        brush.Sprite = Sprite.Create(BuiltinTextures.Disc);
+        var counts = new List<int>();
+        maskCam.Rendered += cam =>
+        {
+            counts.Add(RenderPipeline.Passes[0].Queue.Count);
+            brush.SceneObject.SetActive(false);
+        };
+
+        host.Frame();
+        host.Frame();
+        Assert.Equal(new[] { 1, 0 }, counts);
+
+        maskCam.Enabled = false; // a camera that did not draw reports nothing
+        host.Frame();
+        Assert.Equal(2, counts.Count);
+    }
 }

@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
+using AnimalDiner.Game.scenes.home;
 
 namespace AnimalDiner.Game.Tests.art;
 

@@ -7,6 +7,8 @@ using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.scenes.demos;
+using AnimalDiner.Game.scenes.kit;
 using static AnimalDiner.Game.Tests.flow.FlowFixture;
 
 namespace AnimalDiner.Game.Tests.flow;

@@ -6,6 +6,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.Tests.flow;

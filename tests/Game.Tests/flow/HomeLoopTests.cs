@@ -7,6 +7,7 @@ using AnimalDiner.Game.flow;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.scenes.demos;
 using AnimalDiner.Game.scenes.home;
 
 namespace AnimalDiner.Game.Tests.flow;

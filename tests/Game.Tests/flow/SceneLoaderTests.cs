@@ -1,6 +1,7 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.Tests.flow;
 

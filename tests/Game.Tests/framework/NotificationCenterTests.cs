@@ -50,6 +50,23 @@ public class NotificationCenterTests
     }
 
     [Fact]
+    public void A_post_nobody_ever_observed_warns_once_by_name_and_an_observed_one_never()
+    {
+        var center = new NotificationCenter();
+        center.PostNotification(new NotifyEvent("GAME_FINSHED_TYPO", null));
+        center.PostNotification(new NotifyEvent("GAME_FINSHED_TYPO", null));
+        Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("\"GAME_FINSHED_TYPO\"", StringComparison.Ordinal));
+
+        // observed once, by another center, and removed again: still a known name
+        var other = new NotificationCenter();
+        var a = new Listener();
+        other.RegisterObserver("HEARD_BEFORE", a.OnEvent);
+        other.RemoveObserver("HEARD_BEFORE", a.OnEvent);
+        center.PostNotification(new NotifyEvent("HEARD_BEFORE", null));
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("HEARD_BEFORE", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Remove_drops_the_last_equal_registration()
     {
         var center = new NotificationCenter();

@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.Tests.scenes;

@@ -8,6 +8,7 @@ using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.scenes.home;
 using AnimalDiner.Game.services;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.Tests.scenes;
 

@@ -6,6 +6,7 @@ using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.demos;
 using AnimalDiner.Game.scenes.settings;
 
 namespace AnimalDiner.Game.Tests.scenes;

@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.Tests.ui;

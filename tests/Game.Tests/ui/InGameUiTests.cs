@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.Tests.flow;
 using AnimalDiner.Game.ui;
 

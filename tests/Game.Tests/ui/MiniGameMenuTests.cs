@@ -2,6 +2,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.services;
 using AnimalDiner.Game.ui;
 

@@ -25,7 +25,8 @@ public static class HomeSprites
     /// <summary>Registers the home recipes once (again if the catalog lost them).</summary>
     public static void EnsureRegistered()
     {
-        if (ArtCatalog.IsRegistered(HintDish))
+        // a path only this set registers: the coin and hint bubbles come from a painter that registers on its own too
+        if (ArtCatalog.IsRegistered(StreetBackdrop))
         {
             return;
         }

@@ -19,6 +19,7 @@ public class CutFoodData : Singleton<CutFoodData>
     public CutFoodPhaseData[] cutFoodPhaseData = Array.Empty<CutFoodPhaseData>();
     public CutFoodPhaseData? curFoodData;
     public int curCutPhase;
+    [MayBeEmpty("the ingredient on the board, made at run time")]
     public SceneObject? objCurCutFood;
 
     /// <summary>The bobbing screen hint shown with the first beef of a run.</summary>

@@ -3,7 +3,6 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.cooking.dumplingcook;
 
@@ -21,9 +20,11 @@ public class CookDumpling_Dumpling : Component
     }
 
     /// <summary>The cooked overlay drawn over the item.</summary>
+    [MayBeEmpty("items with no cooked look, such as the noodle bowls, have none")]
     public SpriteRenderer? img;
     public bool destroyOnDest;
     public State state = State.idle;
+    [MayBeEmpty("given by the controller when the item is tapped")]
     public SceneObject? objDest;
 
     /// <summary>The item's own tap button.</summary>

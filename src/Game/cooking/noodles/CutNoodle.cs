@@ -35,12 +35,14 @@ public class CutNoodle : Component
 
     public ObjectTemplate? prefNoodle;
     public ObjectTemplate? prefCutNoodle;
+    [MayBeEmpty("kept from the design; the machine skeleton draws the machine")]
     public SpriteRenderer? spriteRenderer;
     public SkeletalAnimation? mechine;
     public SceneObject? objParent;
     public SceneObject[] objContainers = Array.Empty<SceneObject>();
     public int curPhase;
     public Vector2 originDis;
+    [MayBeEmpty("the strand being pressed, made at run time")]
     public SceneObject? objNoodle;
     public CutNoodleState cutNoodleState = CutNoodleState.wait;
 

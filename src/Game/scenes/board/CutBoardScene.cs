@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.board;
 using AnimalDiner.Game.cooking.celery;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes.board;

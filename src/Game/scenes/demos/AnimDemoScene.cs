@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Audio;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art.demos;
 
 namespace AnimalDiner.Game.scenes.demos;
 

@@ -3,6 +3,8 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.demos;
+using AnimalDiner.Game.scenes.home;
 
 namespace AnimalDiner.Game.scenes.demos;
 

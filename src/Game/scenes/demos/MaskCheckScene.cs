@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.demos;
 
 namespace AnimalDiner.Game.scenes.demos;
 

@@ -50,7 +50,7 @@ public static class HarvestingFruitLevelBuilder
         var holder = new SceneObject("PromptPath", level);
         holder.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         holder.Transform.LocalRotation = 225f;
-        var hand = SceneArt.Sprite("HarvestingFruitPrompt", HarvestingFruitArt.Finger, Vector3.Zero, 30, holder, "Effects", 0.8f);
+        var hand = SceneKit.Sprite("HarvestingFruitPrompt", HarvestingFruitArt.Finger, Vector3.Zero, 30, holder, "Effects", 0.8f);
         hand.Transform.LocalRotation = -225f;
         hand.SceneObject.AddComponent<HarvestingFruitPrompt>();
     }
@@ -60,7 +60,7 @@ public static class HarvestingFruitLevelBuilder
         var bowObj = new SceneObject(HarvestingFruitManager.BowName, level);
         bowObj.Transform.LocalPosition = new Vector3(at, 0);
         bowObj.Transform.LocalRotation = RestAngle;
-        SceneArt.Sprite("BowArt", HarvestingFruitArt.Bow, Vector3.Zero, 6, bowObj);
+        SceneKit.Sprite("BowArt", HarvestingFruitArt.Bow, Vector3.Zero, 6, bowObj);
         var top = Tip(bowObj, "TipLeft", new Vector3(-0.88f, 0.54f, 0));
         var bottom = Tip(bowObj, "TipRight", new Vector3(0.88f, 0.54f, 0));
         var nock = new SceneObject("String", bowObj);
@@ -78,11 +78,11 @@ public static class HarvestingFruitLevelBuilder
         StringLine(bowObj, "StringA", top.SceneObject, point);
         StringLine(bowObj, "StringB", point, bottom.SceneObject);
 
-        var prompt = SceneArt.Sprite("Prompt", HarvestingFruitArt.Guide, Vector3.Zero, 4, bowObj).SceneObject;
+        var prompt = SceneKit.Sprite("Prompt", HarvestingFruitArt.Guide, Vector3.Zero, 4, bowObj).SceneObject;
         prompt.SetActive(false);
         var ready = new SceneObject("ReadyArrow", bowObj);
         ready.Transform.LocalRotation = -90f;
-        SceneArt.Sprite("Sprite", HarvestingFruitArt.Arrow, new Vector3(0.1f, 0, 0), 7, ready);
+        SceneKit.Sprite("Sprite", HarvestingFruitArt.Arrow, new Vector3(0.1f, 0, 0), 7, ready);
 
         var bow = bowObj.AddComponent<HarvestingFruitBow>();
         bow._point = body;
@@ -116,13 +116,13 @@ public static class HarvestingFruitLevelBuilder
 
     private static void Fruit(SceneObject level, FruitHang hang, int i)
     {
-        var pin = SceneArt.Sprite("Pin" + i, HarvestingFruitArt.Pin, new Vector3(hang.X, hang.Y, 0), 8, level).SceneObject;
+        var pin = SceneKit.Sprite("Pin" + i, HarvestingFruitArt.Pin, new Vector3(hang.X, hang.Y, 0), 8, level).SceneObject;
         var fruitObj = new SceneObject("Fruit" + i, level) { Tag = HarvestingFruitfruit.Tag };
         fruitObj.Transform.LocalPosition = new Vector3(hang.X, hang.Y - hang.Rope, 0);
         var sr = fruitObj.AddComponent<SpriteRenderer>();
         sr.Sprite = ArtCatalog.GetSprite(HarvestingFruitArt.Fruit(0));
         sr.SortingOrder = 10;
-        SceneArt.Sprite("Spoiled", HarvestingFruitArt.Spoiled(0), Vector3.Zero, 11, fruitObj);
+        SceneKit.Sprite("Spoiled", HarvestingFruitArt.Spoiled(0), Vector3.Zero, 11, fruitObj);
         var body = fruitObj.AddComponent<Rigidbody2D>();
         body.FreezeRotation = true;
         fruitObj.AddComponent<CircleCollider2D>().Radius = FruitRadius;
@@ -148,8 +148,8 @@ public static class HarvestingFruitLevelBuilder
         join.f1 = fruitObj;
 
         var barAt = new Vector3(hang.X + 0.36f, hang.Y, 0);
-        var frame = SceneArt.Sprite("Bar" + i, HarvestingFruitArt.BarFrame, barAt, 12, level).SceneObject;
-        var fill = SceneArt.Sprite("Fill", HarvestingFruitArt.Bar, new Vector3(0.06f, 0, 0), 13, frame);
+        var frame = SceneKit.Sprite("Bar" + i, HarvestingFruitArt.BarFrame, barAt, 12, level).SceneObject;
+        var fill = SceneKit.Sprite("Fill", HarvestingFruitArt.Bar, new Vector3(0.06f, 0, 0), 13, frame);
         var bar = frame.AddComponent<HarvestingFruitNormalProgress>();
         bar._img = fill;
         bar._fruit = sr;
@@ -170,19 +170,19 @@ public static class HarvestingFruitLevelBuilder
         switch (prop.Kind)
         {
             case "bubble":
-                var bubble = SceneArt.Sprite("Bubble", HarvestingFruitArt.Bubble, at, 8, level).SceneObject;
+                var bubble = SceneKit.Sprite("Bubble", HarvestingFruitArt.Bubble, at, 8, level).SceneObject;
                 bubble.Tag = "Bubble";
                 var c = bubble.AddComponent<CircleCollider2D>();
                 c.Radius = 0.55f;
                 c.IsTrigger = true;
                 break;
             case "bomb":
-                var bomb = SceneArt.Sprite("Bomb", HarvestingFruitArt.Bomb, at, 8, level).SceneObject;
+                var bomb = SceneKit.Sprite("Bomb", HarvestingFruitArt.Bomb, at, 8, level).SceneObject;
                 bomb.AddComponent<CircleCollider2D>().Radius = 0.45f;
                 bomb.AddComponent<HarvestingFruitBomb>()._texiao = HarvestingFruitFx.Burst;
                 break;
             default:
-                var crate = SceneArt.Sprite("Crate", HarvestingFruitArt.Crate, at, 8, level).SceneObject;
+                var crate = SceneKit.Sprite("Crate", HarvestingFruitArt.Crate, at, 8, level).SceneObject;
                 crate.Tag = "wood";
                 crate.AddComponent<Rigidbody2D>();
                 crate.AddComponent<BoxCollider2D>().Size = new Vector2(1.05f, 1.05f);

@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.fruit;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.smallgames.fruit;
 
 namespace AnimalDiner.Game.scenes.fruit;

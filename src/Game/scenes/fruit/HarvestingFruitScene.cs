@@ -35,13 +35,13 @@ public static class HarvestingFruitScene
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("UI_Umeng_PageBegin").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
 
-        SceneArt.Sprite("Backdrop", HarvestingFruitArt.Backdrop, Vector3.Zero, layer: "Background", scale: 0.93f);
-        var cloud = SceneArt.Sprite("Cloud", HarvestingFruitArt.Cloud, new Vector3(4f, 3.6f, 0), 1, layer: "Background").SceneObject;
-        var ground = SceneArt.Sprite("Ground", HarvestingFruitArt.Grass, new Vector3(0, -4.4f, 0), 2).SceneObject;
+        SceneKit.Sprite("Backdrop", HarvestingFruitArt.Backdrop, Vector3.Zero, layer: "Background", scale: 0.93f);
+        var cloud = SceneKit.Sprite("Cloud", HarvestingFruitArt.Cloud, new Vector3(4f, 3.6f, 0), 1, layer: "Background").SceneObject;
+        var ground = SceneKit.Sprite("Ground", HarvestingFruitArt.Grass, new Vector3(0, -4.4f, 0), 2).SceneObject;
         ground.Tag = "Ground";
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1.2f);
 
-        var basket = SceneArt.Sprite("basket", HarvestingFruitArt.Basket, new Vector3(0, -3.25f, 0), 14).SceneObject;
+        var basket = SceneKit.Sprite("basket", HarvestingFruitArt.Basket, new Vector3(0, -3.25f, 0), 14).SceneObject;
         basket.Tag = "basket";
         basket.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         var catchBox = basket.AddComponent<BoxCollider2D>();
@@ -70,7 +70,7 @@ public static class HarvestingFruitScene
         self = new ObjectTemplate("FruitArrow", obj =>
         {
             obj.Tag = HarvestingFruitArrow.Tag;
-            SceneArt.Sprite("Sprite", HarvestingFruitArt.Arrow, Vector3.Zero, 7, obj);
+            SceneKit.Sprite("Sprite", HarvestingFruitArt.Arrow, Vector3.Zero, 7, obj);
             obj.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
             var box = obj.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(1.1f, 0.14f);

@@ -5,6 +5,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.scenes.settings;
 using AnimalDiner.Game.services;
 using AnimalDiner.Game.ui;

@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes.home;
 

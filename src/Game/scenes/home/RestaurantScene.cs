@@ -8,6 +8,7 @@ using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.restaurant;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.home;
 

@@ -39,8 +39,8 @@ public static class SushiMazeLayouts
         var exitY = MazeBoard.CellCenter(n, level.ExitRow, 0).Y;
         var right = MazeBoard.RightWall(n);
 
-        SceneArt.Sprite("Tray", SushiMazeArt.Tray, new Vector3(c, 0), TrayOrder, root);
-        SceneArt.Sprite("ExitLane", SushiMazeArt.ExitLane, new Vector3(right - 0.1f, exitY, 0), TrayOrder + 1, root);
+        SceneKit.Sprite("Tray", SushiMazeArt.Tray, new Vector3(c, 0), TrayOrder, root);
+        SceneKit.Sprite("ExitLane", SushiMazeArt.ExitLane, new Vector3(right - 0.1f, exitY, 0), TrayOrder + 1, root);
 
         // walls all round, the right one split by the exit
         var walls = new SceneObject("Walls", root);

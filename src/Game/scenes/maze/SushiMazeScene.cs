@@ -61,13 +61,13 @@ public static class SushiMazeScene
 
     private static void Scenery()
     {
-        SceneArt.Sprite("Backdrop", SushiMazeArt.Backdrop, Vector3.Zero, layer: "Background");
+        SceneKit.Sprite("Backdrop", SushiMazeArt.Backdrop, Vector3.Zero, layer: "Background");
         var plateX = MazeBoard.RightWall(6) + 3.4f;
         var exitY = MazeBoard.CellCenter(6, SushiMazeLevels.All[0].ExitRow, 0).Y;
-        SceneArt.Sprite("Plate", SushiMazeArt.Plate, new Vector3(plateX, exitY - 0.1f, 0), SushiMazeLayouts.TrayOrder + 2);
-        SceneArt.Sprite("Teacup", SushiMazeArt.Teacup, new Vector3(-8.0f, -3.7f, 0), 3);
-        SceneArt.Sprite("Sake", SushiMazeArt.Sake, new Vector3(-6.7f, -3.0f, 0), 3, scale: 1.1f);
-        SceneArt.Sprite("Chopsticks", SushiMazeArt.Chopsticks, new Vector3(7.6f, -3.9f, 0), 3);
-        SceneArt.Sprite("Lantern", SushiMazeArt.Lantern, new Vector3(8.6f, 5.3f, 0), 3, scale: 0.85f);
+        SceneKit.Sprite("Plate", SushiMazeArt.Plate, new Vector3(plateX, exitY - 0.1f, 0), SushiMazeLayouts.TrayOrder + 2);
+        SceneKit.Sprite("Teacup", SushiMazeArt.Teacup, new Vector3(-8.0f, -3.7f, 0), 3);
+        SceneKit.Sprite("Sake", SushiMazeArt.Sake, new Vector3(-6.7f, -3.0f, 0), 3, scale: 1.1f);
+        SceneKit.Sprite("Chopsticks", SushiMazeArt.Chopsticks, new Vector3(7.6f, -3.9f, 0), 3);
+        SceneKit.Sprite("Lantern", SushiMazeArt.Lantern, new Vector3(8.6f, 5.3f, 0), 3, scale: 0.85f);
     }
 }

@@ -58,13 +58,13 @@ public static class PillScene
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("Umeng").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
 
-        SceneArt.Sprite("墙", PillArt.Backdrop, Vector3.Zero, 0, null, "Background", 2f);
+        SceneKit.Sprite("墙", PillArt.Backdrop, Vector3.Zero, 0, null, "Background", 2f);
         Wall("上墙", PillTags.Wall, new Vector2(0, 5.65f), new Vector2(20.4f, 0.5f));
-        SceneArt.Sprite("架子", PillArt.Shelf, new Vector3(0, 5.3f, 0), 6);
+        SceneKit.Sprite("架子", PillArt.Shelf, new Vector3(0, 5.3f, 0), 6);
         Wall("左墙", PillTags.Wall, new Vector2(-9.85f, 0), new Vector2(0.5f, 12f));
         var rightWall = Wall("右墙", PillTags.Wall, new Vector2(9.85f, 0), new Vector2(0.5f, 12f));
         Wall("地面", PillTags.BottomWall, new Vector2(0, FloorTop - 0.25f), new Vector2(20.4f, 0.5f));
-        SceneArt.Sprite("地板", PillArt.Floor, new Vector3(0, FloorTop - 0.48f, 0), 3);
+        SceneKit.Sprite("地板", PillArt.Floor, new Vector3(0, FloorTop - 0.48f, 0), 3);
 
         var needle = Needle(out var bornPos);
         var pad = LaunchPad();
@@ -119,7 +119,7 @@ public static class PillScene
 
     private static SkeletalAnimation Needle(out Transform bornPos)
     {
-        var stand = SceneArt.Sprite("支架", NeedleArt.Stand, new Vector3(NeedleAt.X - 0.1f, FloorTop, 0), 18);
+        var stand = SceneKit.Sprite("支架", NeedleArt.Stand, new Vector3(NeedleAt.X - 0.1f, FloorTop, 0), 18);
         stand.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
         var root = new SceneObject("针筒");
         root.Transform.Position = NeedleAt;
@@ -136,7 +136,7 @@ public static class PillScene
 
     private static BoxCollider2D LaunchPad()
     {
-        var pad = SceneArt.Sprite("发射按钮", PillArt.LaunchPad, LaunchPadAt, 16, null, SortingLayers.Default, 0.85f).SceneObject;
+        var pad = SceneKit.Sprite("发射按钮", PillArt.LaunchPad, LaunchPadAt, 16, null, SortingLayers.Default, 0.85f).SceneObject;
         pad.Layer = LaunchLayer;
         var box = pad.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(2.4f, 2.4f);

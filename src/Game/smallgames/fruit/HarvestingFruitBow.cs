@@ -26,8 +26,10 @@ public class HarvestingFruitBow : Component
     public float _angle;
     public float _Dis;
     public float _Dis1;
+    [MayBeEmpty("the main camera, looked up on the first frame")]
     public Camera? _camera;
     public bool _isarrow = true;
+    [MayBeEmpty("looked up by name on the first frame")]
     public SceneObject? _Quiver;
 
     // a hold or release only counts after a press the bow accepted (not one on a button)

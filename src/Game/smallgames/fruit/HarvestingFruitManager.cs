@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.smallgames.fruit;
@@ -28,6 +29,7 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
     public int _arrow = 10;
     public int _fruitcount;
     public int _star;
+    [MayBeEmpty("the bow of the level being played, picked when a level starts")]
     public SceneObject? _bow;
     public int _index;
     public SceneObject? _Quiver;

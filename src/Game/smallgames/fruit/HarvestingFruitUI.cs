@@ -23,6 +23,7 @@ public partial class HarvestingFruitUI : Component
     public SceneObject? _Next;
     public List<Image> _NextStars = new();
     public ObjectTemplate? _Nexttexiao;
+    [MayBeEmpty("the win effect, made when a level is won")]
     public ParticleSystem? _ps;
     public Button? _AgainUI;
     public List<Button> _Agains = new();

@@ -24,6 +24,7 @@ public class LevelManager : Component
     public Text? textTime;
     public List<ObjectTemplate> prefLevels = new();
     public int curLevel = 1;
+    [MayBeEmpty("the level being played, made from its template at run time")]
     public SceneObject? objLevel;
     public float curTime;
     public int curPlayTimes;

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.scenes.pill;
 
 namespace AnimalDiner.Game.smallgames.pill;
 

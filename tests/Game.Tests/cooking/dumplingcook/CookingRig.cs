@@ -4,7 +4,7 @@ using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.cooking.dumplingcook;
-using AnimalDiner.Game.scenes.kit;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.Tests.cooking.dumplingcook;
 

@@ -1,0 +1,35 @@
+using AnimalDiner.Engine.Animation;
+using AnimalDiner.Engine.Art;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art.home;
+
+namespace AnimalDiner.Game.scenes.home;
+
+/// <summary>
+/// The customer's hint bubbles (2 × 1.9 units, the tail tip on the origin): "sit me down" with a stool and
+/// "I'd like to order" with a covered dish. Each bobs gently on a looping clip.
+/// </summary>
+public static class BubbleHintArt
+{
+    public static SceneObject BuildSeatHint(SceneObject? parent = null) => Build("objTipSitDown", HomeSprites.HintSeat, parent);
+
+    public static SceneObject BuildDishHint(SceneObject? parent = null) => Build("objTipDish", HomeSprites.HintDish, parent);
+
+    private static SceneObject Build(string name, string sprite, SceneObject? parent)
+    {
+        HomeSprites.EnsureRegistered();
+        var obj = new SceneObject(name, parent);
+        var bubble = new SceneObject("Bubble", obj).AddComponent<SpriteRenderer>();
+        bubble.Sprite = ArtCatalog.GetSprite(sprite);
+        bubble.SortingOrder = 50;
+        var bob = new AnimationClip("Bob", ClipWrapMode.Loop)
+            .Position("Bubble", (0, 0, 0), (0.5f, 0, 0.12f), (1f, 0, 0))
+            .Curve("Bubble", ClipProperty.ScaleY, Ease.InOutSine, (0, 1f), (0.5f, 1.04f), (1f, 1f));
+        var anim = obj.AddComponent<ClipAnimation>();
+        anim.AddClip(bob);
+        anim.PlayAutomatically = true;
+        anim.Play();
+        return obj;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Reflection;
+using AnimalDiner.Engine.Art;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Game.art;
+
+namespace AnimalDiner.Game.Tests.art;
+
+public class GameArtTests
+{
+    [Fact]
+    public void Every_sprite_path_an_art_set_names_is_in_the_catalog_from_the_start()
+    {
+        EngineHarness.StartFresh();
+        Assert.NotEmpty(GameArt.Sets);
+        var unregistered = new List<string>();
+        foreach (var set in typeof(GameArt).Assembly.GetTypes().Where(t => t.Namespace?.StartsWith(typeof(GameArt).Namespace!, StringComparison.Ordinal) == true))
+        {
+            foreach (var field in set.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral && f.FieldType == typeof(string)))
+            {
+                var path = (string)field.GetRawConstantValue()!;
+                if ((path.StartsWith("Art/", StringComparison.Ordinal) || path.StartsWith("Sprite/", StringComparison.Ordinal)) && !path.EndsWith('/') && !ArtCatalog.IsRegistered(path))
+                {
+                    unregistered.Add($"{set.Name}.{field.Name} = {path}");
+                }
+            }
+        }
+
+        Assert.True(unregistered.Count == 0, "not in the catalog:\n" + string.Join("\n", unregistered));
+    }
+}

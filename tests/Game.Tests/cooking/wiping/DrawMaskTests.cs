@@ -1,0 +1,99 @@
+using System.Numerics;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.cooking.wiping;
+using static AnimalDiner.Game.Tests.cooking.wiping.WipeRig;
+
+namespace AnimalDiner.Game.Tests.cooking.wiping;
+
+public class DrawMaskTests
+{
+    public static TheoryData<Vector2, Vector2, Vector2, int, Vector2[]> Pieces => new()
+    {
+        { new(0, 0), new(10, 0), new(10, 10), 1, new Vector2[] { new(10, 0), new(10, 10) } },
+        { new(0, 0), new(10, 0), new(10, 10), 2, new Vector2[] { new(10, 0), new(5, 2.5f), new(10, 10) } },
+        { new(0, 0), new(0, 0), new(8, 0), 4, new Vector2[] { new(0, 0), new(0.5f, 0), new(2, 0), new(4.5f, 0), new(8, 0) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void A_piece_runs_from_the_last_point_to_the_pointer_bent_by_the_one_before(Vector2 start, Vector2 mid, Vector2 end, int n, Vector2[] expected)
+    {
+        var points = DrawMask.Beizier(start, mid, end, n);
+        Assert.Equal(expected.Length, points.Count);
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.True(Vector2.Distance(expected[i], points[i]) < 1e-4f, $"point {i}: {points[i]} not {expected[i]}");
+        }
+    }
+
+    [Fact]
+    public void A_held_press_stamps_nothing_and_a_ten_pixel_move_stamps_twenty_one_brushes_for_one_rendered_frame()
+    {
+        var rig = new WipeRig();
+        var host = rig.Host;
+        rig.Eraser.Transform.Position = new Vector3(5, 5, 0);
+        host.Press(S(0, 0));
+        host.Hold(3);
+        Assert.Equal(0, MaskPass().Queue.Count);
+        Assert.Equal(new Vector3(5, 5, 0), rig.Eraser.Transform.Position);
+
+        host.MovePointer(S(0, 0) + new Vector2(0.4f, 0)); // under the threshold
+        host.Hold(1);
+        Assert.Equal(0, MaskPass().Queue.Count);
+
+        host.MovePointer(S(0, 0) + new Vector2(10.4f, 0));
+        host.Hold(1);
+        Assert.Equal(21, MaskPass().Queue.Count);
+        Assert.False(Draws(MainPass(), BuiltinTextures.Disc), "the main camera must not see brushes");
+        Assert.Equal(0, rig.VisibleBrushes); // recycled right after the mask camera drew them
+        Assert.Equal(21, rig.Mask.brushesPool.Count);
+        Assert.Empty(rig.Mask.activeBrushes);
+        Assert.Equal(0.104f, rig.Eraser.Transform.Position.X, 3);
+        Assert.All(rig.Mask.brushesPool, b => Assert.Equal(new Vector3(0.5f), b.Transform.LocalScale));
+
+        host.Hold(1);
+        Assert.Equal(0, MaskPass().Queue.Count);
+
+        host.MovePointer(S(0, 0) + new Vector2(20.4f, 0));
+        host.Hold(1);
+        Assert.Equal(21, MaskPass().Queue.Count);
+        Assert.Equal(21, rig.Mask.SceneObject.Transform.Children.Count); // the pool served them all
+    }
+
+    [Fact]
+    public void A_new_press_starts_a_new_path_and_stamps_are_placed_relative_to_the_masked_picture()
+    {
+        var rig = new WipeRig();
+        var host = rig.Host;
+        rig.Mask.objMat = new SceneObject("Shell");
+        rig.Mask.objMat.Transform.Position = new Vector3(3, 1, 0);
+        host.Drag(new[] { S(-2, 0), S(-1, 0) }, 5);
+        host.Press(S(4, 2));
+        host.MovePointer(S(4, 2) + new Vector2(1, 0));
+        host.Hold(1);
+
+        var stamps = rig.Mask.brushesPool.TakeLast(3).Select(b => b.Transform.Position).ToArray();
+        Assert.Equal(3, MaskPass().Queue.Count);
+        Assert.All(stamps, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(1, 1)) < 0.02f, $"stamp at {p}"));
+        Assert.Equal(1.01f, rig.Eraser.Transform.Position.X, 3);
+        Assert.Equal(1f, rig.Eraser.Transform.Position.Y, 3);
+    }
+
+    private static RenderPass MaskPass() => RenderPipeline.Passes.First(p => p.Target != null);
+
+    private static bool Draws(RenderPass pass, Texture2D texture)
+    {
+        for (var i = 0; i < pass.Queue.Count; i++)
+        {
+            if (pass.Queue[i].Texture == texture)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static RenderPass MainPass() => RenderPipeline.Passes.First(p => p.Target == null && p.Camera != null);
+}
