@@ -11,7 +11,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "炒面条": taps the three noodle bowls, turns the knob, and at each heat stop presses plus or minus
 /// to the level on the panel, then drags the vegetables in or tosses the wok as the tools ask.
 /// </summary>
-[SceneBot("炒面条")]
+[SceneBot(SceneNames.FryNoodles)]
 public sealed class WokFryingBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

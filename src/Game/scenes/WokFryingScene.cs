@@ -19,7 +19,7 @@ namespace AnimalDiner.Game.scenes;
 /// </summary>
 public static partial class WokFryingScene
 {
-    public const string Name = "炒面条";
+    public const string Name = SceneNames.FryNoodles;
     public const string PanTag = "Pan";
 
     /// <summary>Layer of the toss tool's touch area, so only it is picked over the wok.</summary>
