@@ -31,6 +31,7 @@ public class Common_Item : Component
     public LayerMask mask = Physics2D.DefaultRaycastLayers;
 
     public string? hitTag;
+    [MayBeEmpty("the target the item overlaps now, if any")]
     public SceneObject? objHit;
     public State state = State.disable;
     public Vector2 dis;
