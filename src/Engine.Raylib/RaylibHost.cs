@@ -51,6 +51,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         open = true;
+        MouseButtonHook.Install();
         RaylibAudioDevice.Install();
         UpdateScreenSize();
     }
@@ -61,15 +62,15 @@ public sealed class RaylibHost : IDisposable
         while (open && !Raylib.WindowShouldClose() && !QuitRequested)
         {
             UpdateScreenSize();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            var input = ReadInput();
+            if (keys.Contains(Key.F11))
             {
                 Raylib.ToggleFullscreen();
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
-            var input = ReadInput();
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (keys.Contains(Key.F12))
             {
                 RequestScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             }
@@ -98,9 +99,9 @@ public sealed class RaylibHost : IDisposable
     private static void DrawPointer()
     {
         var p = Input.PointerPosition;
-        var r = Input.PointerHeld ? 16f : 22f;
+        var r = Input.RawPointerHeld ? 16f : 22f;
         Raylib.DrawCircleV(p, r + 4, new Raylib_cs.Color(90, 50, 20, 110));
-        Raylib.DrawCircleV(p, r, new Raylib_cs.Color(255, 236, 200, Input.PointerHeld ? 230 : 150));
+        Raylib.DrawCircleV(p, r, new Raylib_cs.Color(255, 236, 200, Input.RawPointerHeld ? 230 : 150));
         Raylib.DrawCircleV(p, 5, new Raylib_cs.Color(240, 120, 60, 255));
     }
 
@@ -112,6 +113,7 @@ public sealed class RaylibHost : IDisposable
         if (open)
         {
             RaylibAudioDevice.Shutdown();
+            MouseButtonHook.Uninstall();
             Renderer?.Dispose();
             Renderer = null;
             Raylib.CloseWindow();
@@ -127,30 +129,53 @@ public sealed class RaylibHost : IDisposable
 
     private InputFrame ReadInput()
     {
+        // raylib queues every key press of the last event poll, so a tap released within the same poll counts.
         keys.Clear();
-        void Check(KeyboardKey k, Key key)
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(k))
+            if (KeyOf((KeyboardKey)k) is { } key)
             {
                 keys.Add(key);
             }
         }
 
-        Check(KeyboardKey.Escape, Key.Escape);
-        Check(KeyboardKey.Space, Key.Space);
-        Check(KeyboardKey.Enter, Key.Enter);
-        Check(KeyboardKey.F11, Key.F11);
-        Check(KeyboardKey.F12, Key.F12);
-        Check(KeyboardKey.Left, Key.Left);
-        Check(KeyboardKey.Right, Key.Right);
-        Check(KeyboardKey.Up, Key.Up);
-        Check(KeyboardKey.Down, Key.Down);
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var edges = MouseButtonHook.Installed ? MouseButtonHook.Take() : FallbackEdges(held);
         return new InputFrame
         {
             PointerPosition = Raylib.GetMousePosition(),
-            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerHeld = held,
+            PointerEdges = edges.Length > 0 ? edges : null,
             ScrollDelta = Raylib.GetMouseWheelMove(),
             KeysPressed = keys.Count > 0 ? keys : null,
         };
     }
+
+    private static PointerEdge[] FallbackEdges(bool held)
+    {
+        var at = Raylib.GetMousePosition();
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        return (pressed, released) switch
+        {
+            (true, true) => held ? new[] { new PointerEdge(false, at), new PointerEdge(true, at) } : new[] { new PointerEdge(true, at), new PointerEdge(false, at) },
+            (true, false) => new[] { new PointerEdge(true, at) },
+            (false, true) => new[] { new PointerEdge(false, at) },
+            _ => Array.Empty<PointerEdge>(),
+        };
+    }
+
+    private static Key? KeyOf(KeyboardKey k) => k switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Enter => Key.Enter,
+        KeyboardKey.F11 => Key.F11,
+        KeyboardKey.F12 => Key.F12,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        _ => null,
+    };
 }

@@ -217,6 +217,10 @@ public static class SceneManager
         var old = active;
         GameLoop.DestroySceneNow(old);
         old.IsLoaded = false;
+        // Time and physics settings belong to the scene that set them (a step, a time scale, a layer pair
+        // that does not collide): each build starts from the defaults.
+        Time.ResetSceneSettings();
+        Physics.Physics2D.ResetSettings();
         var scene = new Scene(entry.Name);
         active = scene;
         building = scene;

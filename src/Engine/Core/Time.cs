@@ -69,6 +69,17 @@ public static class Time
         InPhysicsStep = false;
     }
 
+    /// <summary>
+    /// A scene load starts from the default time settings: scenes set their own fixed step and time scale, so
+    /// what the last scene left (the street's 0.001 s step, a pause's time scale 0) never carries over.
+    /// </summary>
+    internal static void ResetSceneSettings()
+    {
+        timeScale = 1f;
+        fixedDeltaTime = DefaultFixedDeltaTime;
+        PhysicsAccumulator = 0;
+    }
+
     /// <summary>Starts a new frame with the given real seconds since the last one.</summary>
     internal static void BeginFrame(double realDelta)
     {

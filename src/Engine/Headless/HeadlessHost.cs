@@ -11,6 +11,7 @@ namespace AnimalDiner.Engine.Headless;
 public sealed class HeadlessHost
 {
     private readonly HashSet<Key> keysThisFrame = new();
+    private readonly List<PointerEdge> edgesThisFrame = new();
     private Vector2 pointer;
     private bool held;
 
@@ -53,8 +54,10 @@ public sealed class HeadlessHost
             PointerPosition = pointer,
             PointerHeld = held,
             KeysPressed = keysThisFrame.Count > 0 ? new HashSet<Key>(keysThisFrame) : null,
+            PointerEdges = edgesThisFrame.Count > 0 ? edgesThisFrame.ToArray() : null,
         });
         keysThisFrame.Clear();
+        edgesThisFrame.Clear();
         GameLoop.Tick(FrameStep);
     }
 
@@ -124,6 +127,21 @@ public sealed class HeadlessHost
     }
 
     public void TapWorld(Vector3 world) => Tap(ScreenMapping.WorldToScreen(world));
+
+    /// <summary>
+    /// A click quicker than a frame: the press and the release both reach the backend before the next frame,
+    /// which then runs. Input turns it into a frame down and a frame up (run <see cref="Frame"/> for the up).
+    /// </summary>
+    public void Click(Vector2 screen)
+    {
+        pointer = screen;
+        edgesThisFrame.Add(new PointerEdge(true, screen));
+        edgesThisFrame.Add(new PointerEdge(false, screen));
+        held = false;
+        Frame();
+    }
+
+    public void ClickWorld(Vector3 world) => Click(ScreenMapping.WorldToScreen(world));
 
     /// <summary>Holds the pointer down for the given frames without moving.</summary>
     public void Hold(int frames)

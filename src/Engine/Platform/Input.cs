@@ -5,30 +5,49 @@ namespace AnimalDiner.Engine.Platform;
 /// <summary>
 /// Pointer and key input as game code reads it. The mouse is the primary touch (button 0); Escape is the
 /// device's back key. Backends feed one <see cref="InputFrame"/> per frame before the frame runs.
+/// <para>Every press and release counts, however short: edges queue up and each frame takes at most one, so
+/// a click that began and ended between two frames is a frame with the pointer down, then a frame with it
+/// up, as a slow click would be. A press that lands on UI belongs to the UI until it is released: the
+/// pointer's down, held and up read false for game code (the world) meanwhile, while the Raw* members keep
+/// showing it.</para>
 /// </summary>
 public static class Input
 {
     private static readonly HashSet<Key> Pressed = new();
+    private static readonly Queue<PointerEdge> Edges = new();
     private static bool held;
     private static bool down;
     private static bool up;
+    private static bool claimed;
 
-    /// <summary>Pointer position in window pixels, origin at the top-left corner.</summary>
+    /// <summary>Pointer position in window pixels, origin at the top-left corner (where the press or release happened on a frame that has one).</summary>
     public static Vector2 PointerPosition { get; private set; }
 
     public static float ScrollDelta { get; private set; }
 
-    /// <summary>The primary pointer went down this frame.</summary>
-    public static bool PointerDown => down;
+    /// <summary>The primary pointer went down this frame, not on UI.</summary>
+    public static bool PointerDown => down && !claimed;
 
-    /// <summary>The primary pointer is down.</summary>
-    public static bool PointerHeld => held;
+    /// <summary>The primary pointer is down, pressed somewhere other than UI.</summary>
+    public static bool PointerHeld => held && !claimed;
 
-    /// <summary>The primary pointer was released this frame.</summary>
-    public static bool PointerUp => up;
+    /// <summary>The primary pointer was released this frame, ending a press that was not on UI.</summary>
+    public static bool PointerUp => up && !claimed;
 
-    /// <summary>1 while the finger (mouse button) is down, else 0.</summary>
-    public static int TouchCount => held ? 1 : 0;
+    /// <summary>The primary pointer went down this frame, on UI or not.</summary>
+    public static bool RawPointerDown => down;
+
+    /// <summary>The primary pointer is down, on UI or not.</summary>
+    public static bool RawPointerHeld => held;
+
+    /// <summary>The primary pointer was released this frame, on UI or not.</summary>
+    public static bool RawPointerUp => up;
+
+    /// <summary>Whether the current (or just released) press landed on UI, so the world does not see it.</summary>
+    public static bool PointerClaimedByUi => claimed;
+
+    /// <summary>1 while the finger (mouse button) is down on the world, else 0.</summary>
+    public static int TouchCount => PointerHeld ? 1 : 0;
 
     public static bool BackPressed => Pressed.Contains(Key.Escape);
 
@@ -37,10 +56,41 @@ public static class Input
     /// <summary>Called by the backend once per frame, before the frame runs.</summary>
     public static void Feed(InputFrame frame)
     {
-        down = frame.PointerHeld && !held;
-        up = !frame.PointerHeld && held;
-        held = frame.PointerHeld;
+        var fresh = frame.PointerEdges is { Count: > 0 };
+        if (fresh)
+        {
+            foreach (var e in frame.PointerEdges!)
+            {
+                Edges.Enqueue(e);
+            }
+        }
+        else if (Edges.Count == 0 && frame.PointerHeld != held)
+        {
+            // A backend that reports only the state (or one that dropped an edge) still moves the pointer.
+            Edges.Enqueue(new PointerEdge(frame.PointerHeld, frame.PointerPosition));
+        }
+
+        down = up = false;
         PointerPosition = frame.PointerPosition;
+        while (Edges.TryDequeue(out var edge))
+        {
+            if (edge.Down == held)
+            {
+                continue;
+            }
+
+            held = edge.Down;
+            down = edge.Down;
+            up = !edge.Down;
+            if (down)
+            {
+                claimed = false;
+            }
+
+            PointerPosition = edge.Position;
+            break;
+        }
+
         ScrollDelta = frame.ScrollDelta;
         Pressed.Clear();
         if (frame.KeysPressed != null)
@@ -49,10 +99,20 @@ public static class Input
         }
     }
 
+    /// <summary>The UI took this frame's press: the world sees none of it, up to and including its release.</summary>
+    public static void ClaimPointer()
+    {
+        if (held || up)
+        {
+            claimed = true;
+        }
+    }
+
     public static void Reset()
     {
         Pressed.Clear();
-        held = down = up = false;
+        Edges.Clear();
+        held = down = up = claimed = false;
         PointerPosition = Vector2.Zero;
         ScrollDelta = 0;
     }

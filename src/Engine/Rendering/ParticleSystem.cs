@@ -20,7 +20,8 @@ public sealed partial class ParticleSystem : Renderer
     private bool emitting;
     private Random random;
 
-    public ParticleSystem() => random = new Random(Sequence * 7919);
+    // Seeded from the game's random source, so a seeded run (tests, bots) emits the same particles every time.
+    public ParticleSystem() => random = new Random(GameRandom.Range(0, int.MaxValue));
 
     /// <summary>Seconds of one cycle; bursts repeat each cycle when looping.</summary>
     public float Duration { get; set; } = 1f;

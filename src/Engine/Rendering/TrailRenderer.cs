@@ -11,7 +11,7 @@ namespace AnimalDiner.Engine.Rendering;
 public sealed class TrailRenderer : Renderer
 {
     private Vector2[] points = new Vector2[64];
-    private float[] born = new float[64];
+    private double[] born = new double[64];
     private Vector2[] pts = new Vector2[64];
     private float[] widths = new float[64];
     private Rgba32[] colors = new Rgba32[64];
@@ -40,10 +40,12 @@ public sealed class TrailRenderer : Renderer
 
     protected internal override void OnLateFrame()
     {
-        var now = (float)Core.Time.TimeSinceStart;
+        var now = Core.Time.TimeExact;
         var head = new Vector2(Transform.Position.X, Transform.Position.Y);
         var drop = 0;
-        while (drop < count && now - born[drop] > Time)
+        // Ages in double, with a hair of tolerance: a point whose age is exactly Time lives out that frame
+        // however long the session has run.
+        while (drop < count && now - born[drop] > Time + 1e-6)
         {
             drop++;
         }
@@ -89,11 +91,11 @@ public sealed class TrailRenderer : Renderer
             colors = new Rgba32[n * 2];
         }
 
-        var now = (float)Core.Time.TimeSinceStart;
+        var now = Core.Time.TimeExact;
         for (var i = 0; i < count; i++)
         {
             // Index 0 is the oldest point: the tail.
-            var age = Time > 0 ? Math.Clamp((now - born[i]) / Time, 0f, 1f) : 1f;
+            var age = Time > 0 ? Math.Clamp((float)(now - born[i]) / Time, 0f, 1f) : 1f;
             pts[i] = points[i];
             widths[i] = StartWidth + ((EndWidth - StartWidth) * age);
             colors[i] = Rgba32.From(Color.Lerp(StartColor, EndColor, age));

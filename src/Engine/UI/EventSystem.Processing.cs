@@ -22,7 +22,7 @@ public sealed partial class EventSystem
         var data = Pointer;
         data.ResetUsed();
         var pos = Input.PointerPosition;
-        data.Delta = hasLastPosition && !Input.PointerDown ? pos - lastPosition : Vector2.Zero;
+        data.Delta = hasLastPosition && !Input.RawPointerDown ? pos - lastPosition : Vector2.Zero;
         data.Position = pos;
         data.ScrollDelta = Input.ScrollDelta;
         lastPosition = pos;
@@ -33,16 +33,16 @@ public sealed partial class EventSystem
         data.HitObject = hit;
         UpdateHover(data, hit);
 
-        if (Input.PointerDown)
+        if (Input.RawPointerDown)
         {
             Press(data, hit);
         }
-        else if (Input.PointerHeld && data.IsPressed)
+        else if (Input.RawPointerHeld && data.IsPressed)
         {
             Drag(data);
         }
 
-        if (Input.PointerUp && data.IsPressed)
+        if (Input.RawPointerUp && data.IsPressed)
         {
             Release(data, hit);
         }
@@ -67,6 +67,12 @@ public sealed partial class EventSystem
 
     private static void Press(PointerEventData data, SceneObject? hit)
     {
+        // A press on any UI element is the UI's: the world under it never sees this press or its release.
+        if (hit != null)
+        {
+            Input.ClaimPointer();
+        }
+
         data.IsPressed = true;
         data.EligibleForClick = true;
         data.Dragging = false;

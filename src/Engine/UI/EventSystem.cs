@@ -7,8 +7,9 @@ namespace AnimalDiner.Engine.UI;
 /// Delivers pointer events to UI elements before game code runs each frame (the Input stage). The top-most
 /// raycast target under the pointer (canvas sort order, then hierarchy order) is hit; an event goes to the
 /// nearest object at or above it with an enabled component implementing the handler interface, and to every
-/// such component on that object. A click needs the press and the release on the same handler. Raw pointer
-/// input stays visible to game code: use <see cref="IsPointerOverUI"/> to ignore touches that land on UI.
+/// such component on that object. A click needs the press and the release on the same handler. A press that
+/// hits a raycast target is claimed for the UI (<see cref="Platform.Input.ClaimPointer"/>): game code's
+/// pointer reads stay false until it is released; the Raw* pointer reads still show it.
 /// <para>Processing runs whether or not a scene holds this component; the component marks "this scene has
 /// an event system" for code that looks for one.</para>
 /// </summary>

@@ -12,9 +12,13 @@ public sealed class ArtKitOrbit : Component
 
     public float Speed { get; set; } = 1.4f;
 
+    // Its own clock, so every visit of the demo flies the same path.
+    private float elapsed;
+
     protected override void OnFrame()
     {
-        var t = Time.TimeSinceStart * Speed;
+        elapsed += Time.DeltaTime;
+        var t = elapsed * Speed;
         var p = Center + new Vector2(MathF.Sin(t) * Radius.X, MathF.Sin(2 * t) * Radius.Y);
         Transform.LocalPosition = new Vector3(p, Transform.LocalPosition.Z);
     }

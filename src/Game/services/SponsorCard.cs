@@ -63,7 +63,7 @@ public sealed class SponsorCard : Component
         shown += Time.UnscaledDeltaTime;
 
         // The click that happens to be down as the card appears does not close it.
-        if (Input.PointerDown && armed)
+        if (Input.RawPointerDown && armed)
         {
             Close();
             return;

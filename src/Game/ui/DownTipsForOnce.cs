@@ -29,7 +29,7 @@ public class DownTipsForOnce : Component
 
     protected override void OnFrame()
     {
-        if (Input.PointerDown)
+        if (Input.RawPointerDown)
         {
             InActiveMe();
         }

@@ -20,14 +20,22 @@ public static class FoodSkeleton
     /// <summary>How far a cut parts the pieces, world units.</summary>
     public const float Gap = 0.3f;
 
-    private static readonly Dictionary<string, SkeletonData> Built = new();
+    // Built once per food and picture: the pieces are cut from the painted texture, so a picture painted
+    // again (its recipe registered anew) must not leave ingredients showing crops of the released one.
+    private static readonly Dictionary<string, (Texture2D Source, SkeletonData Data)> Built = new();
 
     public static string CutAnimation(int k) => "cut" + k;
 
     public static string OverAnimation(int k) => "over" + k;
 
+    /// <summary>Registers the food's pictures once; a scene built again keeps the paintings it already has.</summary>
     public static void Register(BoardFood food)
     {
+        if (ArtCatalog.IsRegistered(food.TexturePath))
+        {
+            return;
+        }
+
         ArtCatalog.Register(food.TexturePath, ArtRecipe.Vector(food.Width, food.Height, food.Paint));
         if (food.Skin != null)
         {
@@ -37,12 +45,12 @@ public static class FoodSkeleton
 
     public static SkeletonData Of(BoardFood food)
     {
-        if (Built.TryGetValue(food.Name, out var data))
+        var texture = ArtCatalog.GetTexture(food.TexturePath) ?? Texture2D.White;
+        if (Built.TryGetValue(food.Name, out var built) && built.Source == texture && !texture.IsReleased)
         {
-            return data;
+            return built.Data;
         }
 
-        var texture = ArtCatalog.GetTexture(food.TexturePath) ?? Texture2D.White;
         var xs = Lines(food, vertical: true, food.Width);
         var ys = Lines(food, vertical: false, food.Height);
         var pieces = new List<(string Name, Vector2 Centre)>();
@@ -76,8 +84,8 @@ public static class FoodSkeleton
             b.Animation(OverAnimation(k), OverSeconds, a => Fill(a, food, pieces, step, skinned, peeledBefore, over: true));
         }
 
-        data = b.Build();
-        Built[food.Name] = data;
+        var data = b.Build();
+        Built[food.Name] = (texture, data);
         return data;
     }
 

@@ -7,6 +7,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.scenes.kit;
 
@@ -15,7 +16,7 @@ namespace AnimalDiner.Game.scenes.home;
 /// <summary>The long restaurant room: the entrance on the left, the cat waiter, five seats with tables, the menu book, the gold counter.</summary>
 public static class RestaurantScene
 {
-    public const string Name = "餐馆内部";
+    public const string Name = SceneNames.Restaurant;
 
     /// <summary>Coins and food draw above the tables.</summary>
     public const int CoinOrder = RestaurantArt.TableOrder + 20;
@@ -79,7 +80,10 @@ public static class RestaurantScene
     private static SceneObject Coin()
     {
         var coin = CoinArt.Build(null, CoinOrder);
-        var touch = new SceneObject("touch", coin);
+
+        // The touch rides on the face: it bobs with it, is drawn (and so hit) as the coin, and a circle keeps
+        // the radius of its larger scale, so the spin never makes it thin.
+        var touch = new SceneObject("touch", coin.Transform.Find("Coin")!.SceneObject);
         touch.AddComponent<CircleCollider2D>().Radius = 0.5f;
         var gold = coin.AddComponent<Gold>();
         gold.objTouch = touch;
