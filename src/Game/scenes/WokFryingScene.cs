@@ -84,25 +84,24 @@ public static partial class WokFryingScene
         enter.AddComponent<CookDumpling_Enter>();
     }
 
+    // the burner's flames, lit by the fire knob
+    private static readonly ParticlePreset Flame = new()
+    {
+        Sprite = KitchenBackdropArt.FlameDrop,
+        PlayOnAwake = false,
+        ShapeRadius = 1f,
+        Arc = 170,
+        ArcCenter = 90,
+        Lifetime = (0.35f, 0.6f),
+        SizeOverLife = (1f, 0.3f),
+        StartColor = (new Color(1f, 0.85f, 0.3f), new Color(1f, 0.5f, 0.15f)),
+        ColorOverLife = (Color.White, new Color(1f, 0.3f, 0.1f, 0f)),
+        SortingOrder = 5,
+    };
+
     private static void BuildWok(CookDumpling_WorkProgress controller)
     {
-        var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = new Vector3(WokPosition.X, -2.4f, 0);
-        var flame = flameObj.AddComponent<ParticleSystem>();
-        flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
-        flame.PlayOnAwake = false;
-        flame.ShapeRadius = 1f;
-        flame.Arc = 170;
-        flame.ArcCenter = 90;
-        flame.StartLifetimeMin = 0.35f;
-        flame.StartLifetimeMax = 0.6f;
-        flame.SizeOverLifeStart = 1f;
-        flame.SizeOverLifeEnd = 0.3f;
-        flame.StartColor = new Color(1f, 0.85f, 0.3f);
-        flame.StartColor2 = new Color(1f, 0.5f, 0.15f);
-        flame.ColorOverLifeStart = Color.White;
-        flame.ColorOverLifeEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        flame.SortingOrder = 5;
+        var flameObj = SceneKit.Particles("火", Flame, new Vector3(WokPosition.X, -2.4f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>();
 

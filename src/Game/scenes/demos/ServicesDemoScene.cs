@@ -21,8 +21,7 @@ internal static class ServicesDemoScene
     [GameScene("ServicesDemoOffer", "demo")]
     private static void Build(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#F7E4C6");
+        SceneKit.MainCamera(Color.FromHex("#F7E4C6"));
         var starter = new SceneObject("DemoStarter").AddComponent<DemoStarter>();
         switch (scene.Name)
         {

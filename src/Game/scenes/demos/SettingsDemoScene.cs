@@ -7,6 +7,7 @@ using AnimalDiner.Game.art;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.demos;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.scenes.settings;
 
 namespace AnimalDiner.Game.scenes.demos;
@@ -34,8 +35,7 @@ public static class SettingsDemoScene
     [GameScene(SubtitlesName, "demo")]
     public static void Build(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromHex("#F6D9A8");
+        SceneKit.MainCamera(Color.FromHex("#F6D9A8"));
         var english = scene.Name is EnglishName or SubtitlesName;
         AudioAndLanguageObjects.Add(english ? LanguageMgr.Language.English : LanguageMgr.Language.Chinese);
         DinerUiArt.Register();

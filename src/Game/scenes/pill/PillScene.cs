@@ -91,10 +91,7 @@ public static class PillScene
 
     private static SceneObject MainCamera()
     {
-        var cameraObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.OrthographicSize = 5.4f;
-        camera.BackgroundColor = Colors[0];
+        var cameraObj = SceneKit.MainCamera(Colors[0]).SceneObject;
         cameraObj.AddComponent<CameraShake>().colors = Colors;
 
         // a short shake, which ends by clearing "move" again
