@@ -30,8 +30,6 @@ public static class CutBoardScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenToolArt.Register();
-        BoardArt.Register();
         foreach (var food in CutBoardFoods.All)
         {
             FoodSkeleton.Register(food);

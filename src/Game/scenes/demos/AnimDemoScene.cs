@@ -27,7 +27,6 @@ public static class AnimDemoScene
     [GameScene("AnimDemo", "demo")]
     public static void Build(Scene scene)
     {
-        AnimDemoArt.Register();
         var camera = SceneKit.MainCamera(Color.FromHex("#FFF3E0"), new Vector3(0, 0, -10)).SceneObject;
 
         Label("AnimDemo: skeleton, eases and tweens", new Vector2(0, 4.85f), 40);

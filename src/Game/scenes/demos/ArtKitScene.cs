@@ -20,9 +20,6 @@ public static class ArtKitScene
     [GameScene("ArtKit", "demo")]
     public static void Build(Scene scene)
     {
-        KitchenToolArt.Register();
-        DinerUiArt.Register();
-        FoodEmojiArt.Register();
         var brown = DinerUiArt.Brown;
 
         SceneKit.MainCamera(Color.FromHex("#FFE3BC"), new Vector3(0, 0, -10));

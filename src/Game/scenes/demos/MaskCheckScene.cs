@@ -19,8 +19,6 @@ public static class MaskCheckScene
     [GameScene("MaskCheck", "test")]
     public static void Build(Scene scene)
     {
-        FoodEmojiArt.Register();
-        DinerUiArt.Register();
         var cam = SceneKit.MainCamera(position: new Vector3(0, 0, -10));
         cam.CullingMask = ~(1 << MaskLayer);
 

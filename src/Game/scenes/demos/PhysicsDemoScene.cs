@@ -15,7 +15,6 @@ public static class PhysicsDemoScene
     [GameScene("PhysicsDemo", "demo")]
     public static void Build(Scene scene)
     {
-        PhysicsDemoArt.Register();
         SceneKit.MainCamera(Color.FromHex("#9fd3f0"));
 
         Sprite("Title", PhysicsDemoArt.Title, new Vector2(0, 4.85f), order: 10);

@@ -44,7 +44,6 @@ internal static class ServicesDemoScene
     // A diner wall behind the offer, as a small game would have.
     private static void Backdrop()
     {
-        DinerUiArt.Register();
         var back = new SceneObject("Backdrop");
         back.AddComponent<Canvas>().SortOrder = -10;
         var wall = new SceneObject("Wallpaper", back).AddComponent<Image>();

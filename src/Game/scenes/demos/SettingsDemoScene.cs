@@ -38,7 +38,6 @@ public static class SettingsDemoScene
         SceneKit.MainCamera(Color.FromHex("#F6D9A8"));
         var english = scene.Name is EnglishName or SubtitlesName;
         AudioAndLanguageObjects.Add(english ? LanguageMgr.Language.English : LanguageMgr.Language.Chinese);
-        DinerUiArt.Register();
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>().SceneObject;
         var wall = new SceneObject("Wallpaper", canvas).AddComponent<Image>();
         wall.RectTransform.Stretch();

@@ -16,7 +16,6 @@ public static class HarvestingFruitPanels
 
     public static HarvestingFruitUI Build()
     {
-        FlowUiArt.Register();
         var root = new SceneObject("Canvas");
         root.AddComponent<Canvas>().SortOrder = 20;
         root.AddComponent<HarvestingFruitJsonConfig>();

@@ -23,7 +23,6 @@ public static class HarvestingFruitScene
     {
         Time.FixedDeltaTime = 0.02f;
         LanguageMgr.ChooseIfUnset();
-        HarvestingFruitArt.Register();
         SceneLoaderSetup.Add(scene);
 
         SceneKit.MainCamera(Color.FromHex("#BFE8FF"), new Vector3(0, 0, -10), HarvestingFruitBow.RestCamera);

@@ -67,7 +67,6 @@ public static class CelebrationSetup
     /// <summary>The burst the phase controller plays when the zoom ends; it hangs under the camera.</summary>
     public static ParticleSystem[] AddBurst(SceneObject camera)
     {
-        FlowUiArt.Register();
         var confetti = Burst(camera, "Confetti", FlowUiArt.Spark, 90, new Vector2(0.18f, 0.34f), Confetti[0], Confetti[3], 5f, 10f);
         var stars = Burst(camera, "Stars", FlowUiArt.Star, 24, new Vector2(0.45f, 0.8f), Color.White, Color.White, 3f, 7f);
         stars.SpinMax = 180f;
@@ -77,7 +76,6 @@ public static class CelebrationSetup
     /// <summary>Fireworks that launch when <paramref name="parent"/> first shows; rockets burst on a line near the top.</summary>
     public static GameEndEffect AddFireworks(SceneObject parent, SceneObject camera)
     {
-        FlowUiArt.Register();
         var effectObj = new SceneObject("GameEndEffect", parent);
         var effect = effectObj.AddComponent<GameEndEffect>();
         effect._prePsArr = new[] { new ObjectTemplate("Rocket", BuildRocket) };

@@ -23,7 +23,6 @@ public static class SushiMazePanels
     /// <summary>The HUD; texts named after their language key are added to <paramref name="localized"/>.</summary>
     public static (Text Level, Text Time, Text Tips) AddHud(Func<SmallGameUI> ui, List<Text> localized)
     {
-        FlowUiArt.Register();
         var hud = new SceneObject("HudCanvas").AddComponent<Canvas>();
         hud.SortOrder = HudOrder;
 

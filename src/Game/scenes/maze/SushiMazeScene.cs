@@ -26,7 +26,6 @@ public static class SushiMazeScene
     {
         Time.FixedDeltaTime = FixedStep;
         LanguageMgr.ChooseIfUnset();
-        SushiMazeArt.Register();
         SceneLoaderSetup.Add(scene);
 
         SceneKit.MainCamera(Color.FromHex("#F9D3A0"), new Vector3(0, 0, -10));

@@ -22,7 +22,6 @@ public static class PillLayoutBuilder
 
     public static SceneObject Build(string rootName, PillLevelData data)
     {
-        PillArt.Register();
         var root = new SceneObject(rootName);
         foreach (var piece in data.pieces)
         {

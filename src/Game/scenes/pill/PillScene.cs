@@ -42,9 +42,6 @@ public static class PillScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        PillArt.Register();
-        PillUiArt.Register();
-        NeedleArt.Register();
         SceneLoaderSetup.Add(scene);
         LanguageMgr.ChooseIfUnset();
         LayerMask.SetLayerName(PillLayer, "Pill");
