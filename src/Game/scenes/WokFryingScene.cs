@@ -43,7 +43,7 @@ public static partial class WokFryingScene
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
         BuildWok(controller);
-        BuildControls(phase.Hud.SceneObject, controller, fire);
+        FireControlsSetup.Add(phase.Hud.SceneObject, controller, fire, (4f, 3), (8f, 2));
 
         controller.dumplingCount = PortionPositions.Length;
         controller.maxProgress = 12f;
@@ -80,24 +80,9 @@ public static partial class WokFryingScene
         enter.AddComponent<CookDumpling_Enter>();
     }
 
-    // the burner's flames, lit by the fire knob
-    private static readonly ParticlePreset Flame = new()
-    {
-        Sprite = KitchenBackdropArt.FlameDrop,
-        PlayOnAwake = false,
-        ShapeRadius = 1f,
-        Arc = 170,
-        ArcCenter = 90,
-        Lifetime = (0.35f, 0.6f),
-        SizeOverLife = (1f, 0.3f),
-        StartColor = (new Color(1f, 0.85f, 0.3f), new Color(1f, 0.5f, 0.15f)),
-        ColorOverLife = (Color.White, new Color(1f, 0.3f, 0.1f, 0f)),
-        SortingOrder = 5,
-    };
-
     private static void BuildWok(CookDumpling_WorkProgress controller)
     {
-        var flameObj = SceneKit.Particles("火", Flame, new Vector3(WokPosition.X, -2.4f, 0)).SceneObject;
+        var flameObj = SceneKit.Particles("火", ParticlePreset.StoveFlame, new Vector3(WokPosition.X, -2.4f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>();
 

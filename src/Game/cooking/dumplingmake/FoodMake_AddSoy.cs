@@ -14,6 +14,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
 {
     public SkeletalAnimation? bone;
     public AddSoyPhaseData[] phaseData = Array.Empty<AddSoyPhaseData>();
+    [MayBeEmpty("the bottle on screen, made at run time")]
     public SceneObject? objSoy;
     public int index = -1;
 
