@@ -36,7 +36,6 @@ public static class MenuBookArt
 
     public static SkeletalAnimation Build(SceneObject? parent = null)
     {
-        HomeSprites.EnsureRegistered();
         var obj = new SceneObject("MenuBook", parent);
         var chinese = LanguageLocalization.IsChinese;
         if (!Data.TryGetValue(chinese, out var data))
