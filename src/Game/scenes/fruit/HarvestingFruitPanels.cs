@@ -144,7 +144,10 @@ public static class HarvestingFruitPanels
         ui._PauseUI = panel.SceneObject;
         var again = Picture(layer, "PauseAgain", FlowUiArt.ReplayButton, new Vector2(1376, -60), 150).SceneObject.AddComponent<Button>();
         var back = Picture(layer, "PauseReturn", FlowUiArt.HomeButton, new Vector2(-1420, -60), 150).SceneObject.AddComponent<Button>();
-        ui._PauseBtn = new List<Button> { toggle, again, back };
+
+        // The dim layer covers the pause toggle, so the panel brings its own way back into the level.
+        var resume = Picture(layer, "PauseContinue", FlowUiArt.PlayButton, new Vector2(0, -60), 170).SceneObject.AddComponent<Button>();
+        ui._PauseBtn = new List<Button> { toggle, again, back, resume };
         layer.SetActive(false);
     }
 
