@@ -89,8 +89,8 @@ public static class HarvestingFruitPanels
             lockImg.SceneObject.AddComponent<Button>().OnClick.AddListener(ui.Lock);
         }
 
-        Label(select, "Title", "🏹 采果子", new Vector2(-40, 350), 72, Leaf);
-        Label(select, "TitleEn", "🏹 Fruit Harvest", new Vector2(-40, 350), 68, Leaf);
+        Label(select, "Title", "🏹 射箭摘水果", new Vector2(-40, 350), 72, Leaf);
+        Label(select, "TitleEn", "🏹 Fruit Archery", new Vector2(-40, 350), 68, Leaf);
         ui._starmaxUI = Label(select, "StarTotal", "0/45", new Vector2(480, 350), 54, UiKit.Cocoa);
         Picture(select, "StarIcon", FlowUiArt.Star, new Vector2(330, 350), 80).RaycastTarget = false;
         var home = Picture(select, "HomeButton", FlowUiArt.HomeButton, new Vector2(-560, 350), 110).SceneObject.AddComponent<Button>();
