@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.art;
@@ -21,26 +22,26 @@ public static class ScrollArt
     // Main and helper emoji of each phase's picture.
     private static readonly Dictionary<string, (string Main, string? Side)> Pictures = new()
     {
-        ["切芹菜"] = ("🥬", "🔪"),
-        ["切菜板"] = ("🥕", "🔪"),
-        ["剁馅料"] = ("🥩", "🔪"),
-        ["调馅料"] = ("🥣", "🧂"),
-        ["包饺子"] = ("🥟", "✋"),
-        ["蒸饺子"] = ("🥟", "♨️"),
-        ["煎饺子"] = ("🥟", "🍳"),
-        ["寿司摆盘"] = ("🍽️", "🌿"),
-        ["做面条"] = ("🍜", "🥢"),
-        ["炒面条"] = ("🍝", "🔥"),
-        ["炒凤梨馅"] = ("🍍", "🔥"),
-        ["包凤梨酥"] = ("🥮", "🍍"),
-        ["烤凤梨酥"] = ("🥮", "🔥"),
-        ["磨豆浆"] = ("🫘", "🥛"),
-        ["煮豆浆"] = ("🥛", "🔥"),
-        ["压豆腐"] = ("🧈", "🪨"),
-        ["剥虾壳"] = ("🦐", "✋"),
-        ["空中切菜"] = ("🧅", "🔪"),
-        ["挂面糊"] = ("🥚", "🥣"),
-        ["炸虾"] = ("🍤", "🔥"),
+        [SceneNames.CutCelery] = ("🥬", "🔪"),
+        [SceneNames.CutBoard] = ("🥕", "🔪"),
+        [SceneNames.ChopFilling] = ("🥩", "🔪"),
+        [SceneNames.SeasonFilling] = ("🥣", "🧂"),
+        [SceneNames.WrapDumplings] = ("🥟", "✋"),
+        [SceneNames.SteamDumplings] = ("🥟", "♨️"),
+        [SceneNames.FryDumplings] = ("🥟", "🍳"),
+        [SceneNames.Plating] = ("🍽️", "🌿"),
+        [SceneNames.MakeNoodles] = ("🍜", "🥢"),
+        [SceneNames.FryNoodles] = ("🍝", "🔥"),
+        [SceneNames.FryPineappleFilling] = ("🍍", "🔥"),
+        [SceneNames.WrapPineappleCakes] = ("🥮", "🍍"),
+        [SceneNames.BakePineappleCakes] = ("🥮", "🔥"),
+        [SceneNames.GrindSoyMilk] = ("🫘", "🥛"),
+        [SceneNames.BoilSoyMilk] = ("🥛", "🔥"),
+        [SceneNames.PressTofu] = ("🧈", "🪨"),
+        [SceneNames.PeelShrimp] = ("🦐", "✋"),
+        [SceneNames.AirCut] = ("🧅", "🔪"),
+        [SceneNames.Batter] = ("🥚", "🥣"),
+        [SceneNames.FryShrimp] = ("🍤", "🔥"),
     };
 
     public static string PicturePath(string phase) => "Flow/Scroll/Picture/" + phase;

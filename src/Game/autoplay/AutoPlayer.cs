@@ -1,6 +1,7 @@
 using System.Reflection;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.autoplay;
 
@@ -41,7 +42,7 @@ public sealed class AutoPlayer
     public static IReadOnlyDictionary<string, Type> Bots => bots ??= FindBots();
 
     /// <summary>The small-game request a meal ends in: the pill game after the first meal, the entrance after later ones.</summary>
-    public static bool IsSmallGame(string scene) => scene is "收集药丸" or "寿司游戏入口";
+    public static bool IsSmallGame(string scene) => scene is SceneNames.CollectPills or SceneNames.SmallGameEntrance;
 
     /// <summary>The input for the coming frame; call once per frame before it runs.</summary>
     public InputFrame NextInput()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.cooking.cutboard;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.autoplay;
 
@@ -9,7 +10,7 @@ namespace AnimalDiner.Game.autoplay;
 /// lies, presses on it and drags along the cut's way — sawing, sweeping round the knife, or one long stroke —
 /// then waits for the cut to finish and the next one to be ready. A lost drag is simply tried again.
 /// </summary>
-[SceneBot("切菜板")]
+[SceneBot(SceneNames.CutBoard)]
 public sealed class CutBoardBot : ISceneBot
 {
     /// <summary>World units per second of a drag.</summary>

@@ -1,5 +1,6 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.scenes.demos;
 
 namespace AnimalDiner.Game.autoplay;
 
@@ -7,7 +8,7 @@ namespace AnimalDiner.Game.autoplay;
 /// The stand-in phase scene: press its finish button once the cover is off. Consecutive phases reload the same
 /// scene name, so the bot keeps going for as long as the scene is active.
 /// </summary>
-[SceneBot("FlowTest")]
+[SceneBot(FlowTestScene.Name)]
 public sealed class FlowTestBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

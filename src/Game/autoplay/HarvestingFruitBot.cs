@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.smallgames.fruit;
 
 namespace AnimalDiner.Game.autoplay;
@@ -9,7 +10,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "HarvestingFruit" like a careful archer: taps the first level, then for each hanging fruit works out a
 /// pull whose arrow path crosses its rope, draws the bow until the aim settles, and lets go. Stops at the win panel.
 /// </summary>
-[SceneBot("HarvestingFruit")]
+[SceneBot(SceneNames.HarvestingFruit)]
 public sealed class HarvestingFruitBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

@@ -1,11 +1,12 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.cooking.noodles;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.autoplay;
 
 /// <summary>Plays "做面条": waits for each strand to grow long enough, taps the board, watches the noodles land.</summary>
-[SceneBot("做面条")]
+[SceneBot(SceneNames.MakeNoodles)]
 public sealed class NoodleMakingBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.smallgames.pill;
 using PillGame = AnimalDiner.Game.smallgames.pill.Game;
 
@@ -11,7 +12,7 @@ namespace AnimalDiner.Game.autoplay;
 /// basket how much power the shot needs, holds the launch pad while watching the power bar, releases at the
 /// mark, and after a miss tries a little more or less power depending on where the pill came down.
 /// </summary>
-[SceneBot("收集药丸")]
+[SceneBot(SceneNames.CollectPills)]
 public sealed class PillBot : ISceneBot
 {
     /// <summary>Power (share of the full bar) changed after a miss.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.smallgames.maze;
 
 namespace AnimalDiner.Game.autoplay;
@@ -9,7 +10,7 @@ namespace AnimalDiner.Game.autoplay;
 /// tray, then for each slide presses on the sushi, drags it along its axis to its new cell and lets go; the
 /// last slide pulls the salmon out through the exit. It stops once the result panel is up.
 /// </summary>
-[SceneBot("寿司迷宫")]
+[SceneBot(SceneNames.SushiMaze)]
 public sealed class SushiMazeBot : ISceneBot
 {
     /// <summary>World units per second of a drag.</summary>

@@ -11,7 +11,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "炒面条": taps the three noodle bowls, turns the knob, and at each heat stop presses plus or minus
 /// to the level on the panel, then drags the vegetables in or tosses the wok as the tools ask.
 /// </summary>
-[SceneBot("炒面条")]
+[SceneBot(SceneNames.FryNoodles)]
 public sealed class WokFryingBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)
@@ -48,36 +48,17 @@ public sealed class WokFryingBot : ISceneBot
 
         while (c.state != CookDumpling_WorkProgress.State.finished)
         {
-            foreach (var s in ctx.WaitUntil(() => c.state is CookDumpling_WorkProgress.State.wait or CookDumpling_WorkProgress.State.disable or CookDumpling_WorkProgress.State.finished, "the next heat stop"))
+            foreach (var s in HeatStopMoves.WaitForStop(ctx, c))
             {
                 yield return s;
             }
 
-            foreach (var s in SetHeat(ctx, c))
+            foreach (var s in HeatStopMoves.SetHeat(ctx, c))
             {
                 yield return s;
             }
 
             foreach (var s in UseStopTool(ctx, c))
-            {
-                yield return s;
-            }
-        }
-    }
-
-    private static IEnumerable<PointerStep> SetHeat(BotContext ctx, CookDumpling_WorkProgress c)
-    {
-        var fire = CookDumpling_FireProgress.Instance;
-        while (c.IsWait() && !c.isFireRight)
-        {
-            var wanted = c.phaseData[c.index].fireSize;
-            var button = SceneObject.Find(fire.GetFireSize() < wanted ? "加火" : "减火")!;
-            foreach (var s in ctx.Tap(button))
-            {
-                yield return s;
-            }
-
-            foreach (var s in ctx.Idle(0.35f))
             {
                 yield return s;
             }

@@ -150,7 +150,7 @@ public class CustumerAnimation : Component
         }
 
         roleWalkBack.SceneObject.SetActive(false);
-        SceneLoader.Instance.LoadScene("餐馆内部", true, true);
+        SceneLoader.Instance.LoadScene(SceneNames.Restaurant, true, true);
     }
 
     internal static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)

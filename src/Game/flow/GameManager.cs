@@ -20,8 +20,8 @@ namespace AnimalDiner.Game.flow;
 /// </summary>
 public class GameManager : Singleton<GameManager>
 {
-    public const string FinishedEvent = "GAME_FINISHED";
-    public const string Restaurant = "餐馆内部";
+    public const string FinishedEvent = NotificationNames.GAME_FINISHED;
+    public const string Restaurant = SceneNames.Restaurant;
 
     /// <summary>The camera size at which the zoom stops and the celebration starts.</summary>
     public const float ZoomedSize = 4.5f;

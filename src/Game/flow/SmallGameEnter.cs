@@ -1,5 +1,6 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.flow;
 
@@ -14,8 +15,8 @@ public class SmallGameEnter : Component
     protected override void OnFirstFrame()
     {
         _btnEnter?.OnClick.AddListener(() => _all?.SetActive(!_all.ActiveSelf));
-        _btnYaoWan?.OnClick.AddListener(() => Open("收集药丸"));
-        _btnShouSi?.OnClick.AddListener(() => Open("寿司迷宫"));
+        _btnYaoWan?.OnClick.AddListener(() => Open(SceneNames.CollectPills));
+        _btnShouSi?.OnClick.AddListener(() => Open(SceneNames.SushiMaze));
     }
 
     private void Open(string scene)

@@ -15,6 +15,6 @@ public class ResturantDish : Component
         AudioManager.Instance.PlayEffect("按钮");
         VoiceManager.Instance?.PlayVoices(Voice);
         ResturantMenu.SaveChoice(dishName);
-        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
     }
 }

@@ -184,12 +184,12 @@ public partial class ResturantRole
         if (times == 1)
         {
             Log.Info("playGameTimes====" + times);
-            WaitToDoSomething.Instance.DoThis(2f, () => SceneLoader.Instance.LoadScene("收集药丸", true, false));
+            WaitToDoSomething.Instance.DoThis(2f, () => SceneLoader.Instance.LoadScene(SceneNames.CollectPills, true, false));
             Log.Info("进入小游戏");
         }
         else
         {
-            WaitToDoSomething.Instance.DoThis(1f, () => SceneLoader.Instance.LoadScene("寿司游戏入口", true, false));
+            WaitToDoSomething.Instance.DoThis(1f, () => SceneLoader.Instance.LoadScene(SceneNames.SmallGameEntrance, true, false));
         }
     }
 }

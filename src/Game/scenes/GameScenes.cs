@@ -1,5 +1,6 @@
 using System.Reflection;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.scenes;
 
@@ -7,12 +8,12 @@ namespace AnimalDiner.Game.scenes;
 public static class GameScenes
 {
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene { get; set; } = "Empty";
+    public static string FirstScene { get; set; } = SceneNames.Empty;
 
     /// <summary>Registers every method marked with <see cref="GameSceneAttribute"/> in the game assembly.</summary>
     public static void RegisterAll()
     {
-        SceneManager.Register("Empty", _ => new SceneObject("Main Camera"), "demo");
+        SceneManager.Register(SceneNames.Empty, _ => new SceneObject("Main Camera"), "demo");
         foreach (var type in typeof(GameScenes).Assembly.GetTypes())
         {
             foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
@@ -25,9 +26,9 @@ public static class GameScenes
             }
         }
 
-        if (SceneManager.IsRegistered("寿司场景入口"))
+        if (SceneManager.IsRegistered(SceneNames.Street))
         {
-            FirstScene = "寿司场景入口";
+            FirstScene = SceneNames.Street;
         }
         else if (SceneManager.IsRegistered("ArtKit"))
         {

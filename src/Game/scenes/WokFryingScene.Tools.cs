@@ -6,6 +6,7 @@ using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.noodles;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes;
@@ -74,14 +75,14 @@ public static partial class WokFryingScene
         tool.objTouch = o;
         tool.mask = LayerMask.Of(ToolLayer);
         tool.Voice = "来回拖动翻炒面条";
-        tool.finishedNotifyEventType = "ADD_SOY";
+        tool.finishedNotifyEventType = NotificationNames.ADD_SOY;
         var low = new Vector2(WokPosition.X, WokPosition.Y - 0.6f);
         var high = new Vector2(WokPosition.X, WokPosition.Y + 1.6f);
         tool.touchPhaseData = new[]
         {
-            new TouchPhaseData { type = MoveType.up, length = 2f, notifyEventType = "ROLL_PAN", touchPos = low },
-            new TouchPhaseData { type = MoveType.down, length = 2f, notifyEventType = "ROLL_PAN", touchPos = high },
-            new TouchPhaseData { type = MoveType.up, length = 2f, notifyEventType = "ROLL_PAN", touchPos = low },
+            new TouchPhaseData { type = MoveType.up, length = 2f, notifyEventType = NotificationNames.ROLL_PAN, touchPos = low },
+            new TouchPhaseData { type = MoveType.down, length = 2f, notifyEventType = NotificationNames.ROLL_PAN, touchPos = high },
+            new TouchPhaseData { type = MoveType.up, length = 2f, notifyEventType = NotificationNames.ROLL_PAN, touchPos = low },
         };
     }
 }

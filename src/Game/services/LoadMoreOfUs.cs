@@ -14,7 +14,7 @@ public sealed class LoadMoreOfUs : Singleton<LoadMoreOfUs>
     public float recTimer = 180f;
     public string strNameOfRateTemplate = "自动弹出评分Canvas";
     public float rateTimer = 360f;
-    public string mainSceneName = "寿司场景入口";
+    public string mainSceneName = SceneNames.Street;
     public string strNameOfMiniTemplate = "自动弹出小游戏点击提示Canvas";
     public float miniTimer = 240f;
     public float _time;

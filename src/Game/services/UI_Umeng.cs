@@ -22,9 +22,9 @@ public sealed class UI_Umeng : Singleton<UI_Umeng>
         // Exact, case-sensitive names; anything else is the default page.
         var suffix = levelName switch
         {
-            "寿司迷宫" => "_SushiMaze",
-            "收集药丸" => "_Pill",
-            "HarvestingFruit" => "_Harvest",
+            SceneNames.SushiMaze => "_SushiMaze",
+            SceneNames.CollectPills => "_Pill",
+            SceneNames.HarvestingFruit => "_Harvest",
             _ => "_Default",
         };
         return eventTag + suffix;

@@ -2,6 +2,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.ui;
@@ -15,9 +16,9 @@ public sealed class UIMiniGameMgr : Component
 
     protected override void OnFirstFrame()
     {
-        Bind(_btnGame1, "寿司迷宫");
-        Bind(_btnGame2, "收集药丸");
-        Bind(_btnGame3, "HarvestingFruit");
+        Bind(_btnGame1, SceneNames.SushiMaze);
+        Bind(_btnGame2, SceneNames.CollectPills);
+        Bind(_btnGame3, SceneNames.HarvestingFruit);
     }
 
     private static void Bind(Button? button, string scene) => button?.OnClick.AddListener(() =>

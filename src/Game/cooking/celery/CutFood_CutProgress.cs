@@ -45,14 +45,14 @@ public class CutFood_CutProgress : Component
         }
 
         listener = LightIcon;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("LIGHT_ICON", listener);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.LIGHT_ICON, listener);
     }
 
     protected override void OnDestroyed()
     {
         if (listener != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("LIGHT_ICON", listener);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.LIGHT_ICON, listener);
         }
     }
 

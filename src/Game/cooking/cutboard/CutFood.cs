@@ -219,7 +219,7 @@ public partial class CutFood : Component
         else
         {
             animator?.SetInteger("state", 1);
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("LIGHT_ICON", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.LIGHT_ICON, SceneObject));
         }
 
         cutState = CutState.finished;

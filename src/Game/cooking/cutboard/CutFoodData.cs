@@ -63,7 +63,7 @@ public class CutFoodData : Singleton<CutFoodData>
         curCutPhase++;
         if (curFoodData == null || curCutPhase >= curFoodData.prefObject.Length)
         {
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
             return;
         }
 

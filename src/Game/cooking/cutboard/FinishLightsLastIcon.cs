@@ -13,15 +13,15 @@ public class FinishLightsLastIcon : Component
 
     protected override void OnFirstFrame()
     {
-        listener = _ => ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("LIGHT_ICON", SceneObject));
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("GAME_FINISHED", listener);
+        listener = _ => ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.LIGHT_ICON, SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.GAME_FINISHED, listener);
     }
 
     protected override void OnDestroyed()
     {
         if (listener != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("GAME_FINISHED", listener);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.GAME_FINISHED, listener);
         }
     }
 }

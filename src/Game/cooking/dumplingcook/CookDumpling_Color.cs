@@ -23,8 +23,8 @@ public class CookDumpling_Color : Component
     {
         onOpenFire = _ => bone?.Play("Cook", 0);
         onCloseFire = _ => bone?.Stop();
-        Center.RegisterObserver("OPEN_FIRE", onOpenFire);
-        Center.RegisterObserver("CLOSE_FIRE", onCloseFire);
+        Center.RegisterObserver(NotificationNames.OPEN_FIRE, onOpenFire);
+        Center.RegisterObserver(NotificationNames.CLOSE_FIRE, onCloseFire);
     }
 
     protected override void OnFirstFrame()
@@ -50,7 +50,7 @@ public class CookDumpling_Color : Component
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("OPEN_FIRE", onOpenFire);
-        Center.RemoveObserver("CLOSE_FIRE", onCloseFire);
+        Center.RemoveObserver(NotificationNames.OPEN_FIRE, onOpenFire);
+        Center.RemoveObserver(NotificationNames.CLOSE_FIRE, onCloseFire);
     }
 }

@@ -84,7 +84,7 @@ public class CookDumpling_Dumpling : Component
 
         state = State.wait;
         CookDumpling_WorkProgress.Instance.SetupDumpling();
-        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("SETUP_NOODLE", SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.SETUP_NOODLE, SceneObject));
         if (destroyOnDest)
         {
             SceneObject.Destroy(SceneObject);

@@ -30,10 +30,10 @@ public class CookDumpling_FireProgress : Singleton<CookDumpling_FireProgress>
     }
 
     /// <summary>The plus button.</summary>
-    public void AddFire() => Change(+1, "ADD_FIRE");
+    public void AddFire() => Change(+1, NotificationNames.ADD_FIRE);
 
     /// <summary>The minus button.</summary>
-    public void ReduceFire() => Change(-1, "REDUCE_FIRE");
+    public void ReduceFire() => Change(-1, NotificationNames.REDUCE_FIRE);
 
     private void Change(int step, string notification)
     {

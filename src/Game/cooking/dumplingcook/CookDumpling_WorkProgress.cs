@@ -77,10 +77,10 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
         }
 
         onAddSoy = AddSoy;
-        Center.RegisterObserver("ADD_SOY", onAddSoy);
+        Center.RegisterObserver(NotificationNames.ADD_SOY, onAddSoy);
         if (dumplingCount == 0)
         {
-            Post("SETUP_DUMPLING_COMPLETED");
+            Post(NotificationNames.SETUP_DUMPLING_COMPLETED);
             state = State.idle;
         }
 
@@ -90,7 +90,7 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("ADD_SOY", onAddSoy);
+        Center.RemoveObserver(NotificationNames.ADD_SOY, onAddSoy);
         Log.Info("停止煎的音效");
 
         // the audio service outlives the scene; never create one while the scene is torn down
@@ -106,7 +106,7 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
             return;
         }
 
-        Post("SETUP_DUMPLING_COMPLETED");
+        Post(NotificationNames.SETUP_DUMPLING_COMPLETED);
         state = State.idle;
         var fireSwitch = SceneObject.Find("开关");
         if (fireSwitch != null)
@@ -135,7 +135,7 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
 
         state = State.cooking;
         Tips_Touch.Instance.Close();
-        Post("OPEN_FIRE");
+        Post(NotificationNames.OPEN_FIRE);
     }
 
     /// <summary>The heat was changed to <paramref name="level"/>.</summary>
@@ -180,8 +180,8 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
         {
             Log.Info("完成煎饺子");
             state = State.finished;
-            Post("CLOSE_FIRE");
-            Post("GAME_FINISHED");
+            Post(NotificationNames.CLOSE_FIRE);
+            Post(NotificationNames.GAME_FINISHED);
             if (IsPlayAudioEffect)
             {
                 Log.Info("停止煎的音效");
@@ -252,7 +252,7 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
         isFireRight = false;
         state = State.cooking;
         index++;
-        Post("COOK_PHASE_FINISHED");
+        Post(NotificationNames.COOK_PHASE_FINISHED);
         AudioManager.Instance.PlayEffect("闪亮1");
     }
 

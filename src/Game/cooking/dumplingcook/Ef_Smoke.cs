@@ -13,11 +13,11 @@ public class Ef_Smoke : Component
     protected override void OnCreated()
     {
         onPhaseFinished = _ => ps?.Play();
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("COOK_PHASE_FINISHED", onPhaseFinished);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.COOK_PHASE_FINISHED, onPhaseFinished);
     }
 
     protected override void OnFirstFrame() => ps = SceneObject.GetComponent<ParticleSystem>();
 
     protected override void OnDestroyed() =>
-        ChineseFoodNotificationCenter.GetInstance().RemoveObserver("COOK_PHASE_FINISHED", onPhaseFinished);
+        ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.COOK_PHASE_FINISHED, onPhaseFinished);
 }

@@ -33,8 +33,8 @@ public class SteamDumpling_Camera : Component
     {
         onOpenFire = _ => OpenFire();
         onFogRemove = _ => RemoveFog();
-        Center.RegisterObserver("OPEN_FIRE", onOpenFire);
-        Center.RegisterObserver("FOG_REMOVE", onFogRemove);
+        Center.RegisterObserver(NotificationNames.OPEN_FIRE, onOpenFire);
+        Center.RegisterObserver(NotificationNames.FOG_REMOVE, onFogRemove);
     }
 
     protected override void OnFrame()
@@ -56,8 +56,8 @@ public class SteamDumpling_Camera : Component
 
     protected override void OnDestroyed()
     {
-        Center.RemoveObserver("OPEN_FIRE", onOpenFire);
-        Center.RemoveObserver("FOG_REMOVE", onFogRemove);
+        Center.RemoveObserver(NotificationNames.OPEN_FIRE, onOpenFire);
+        Center.RemoveObserver(NotificationNames.FOG_REMOVE, onFogRemove);
     }
 
     private void OpenFire()

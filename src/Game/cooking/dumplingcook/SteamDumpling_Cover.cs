@@ -13,7 +13,7 @@ public class SteamDumpling_Cover : Component
     protected override void OnCreated()
     {
         onCompleted = _ => SceneObject.GetComponent<ClipAnimation>()?.Play();
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("SETUP_DUMPLING_COMPLETED", onCompleted);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.SETUP_DUMPLING_COMPLETED, onCompleted);
     }
 
     protected override void OnFirstFrame()
@@ -23,5 +23,5 @@ public class SteamDumpling_Cover : Component
     }
 
     protected override void OnDestroyed() =>
-        ChineseFoodNotificationCenter.GetInstance().RemoveObserver("SETUP_DUMPLING_COMPLETED", onCompleted);
+        ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.SETUP_DUMPLING_COMPLETED, onCompleted);
 }

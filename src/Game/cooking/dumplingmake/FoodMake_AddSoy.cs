@@ -14,6 +14,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
 {
     public SkeletalAnimation? bone;
     public AddSoyPhaseData[] phaseData = Array.Empty<AddSoyPhaseData>();
+    [MayBeEmpty("the bottle on screen, made at run time")]
     public SceneObject? objSoy;
     public int index = -1;
 
@@ -24,7 +25,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
     {
         NextSoy();
         listener = OnAddSoy;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("ADD_SOY", listener);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.ADD_SOY, listener);
     }
 
     protected override void OnFirstFrame()
@@ -37,7 +38,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
     {
         if (listener != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("ADD_SOY", listener);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.ADD_SOY, listener);
         }
 
         StopListening();
@@ -56,7 +57,7 @@ public class FoodMake_AddSoy : Singleton<FoodMake_AddSoy>
         {
             Log.Info("酱料全部加完");
             bone?.Play("Idle", 0);
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("ADD_SOY_COMPLETED", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.ADD_SOY_COMPLETED, SceneObject));
             SceneObject.SetActive(false);
             return;
         }

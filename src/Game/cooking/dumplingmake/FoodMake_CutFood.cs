@@ -62,7 +62,7 @@ public class FoodMake_CutFood : Common_Item
         {
             Log.Info("完成" + Name);
             state = State.wait;
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
         }
     }
 

@@ -18,7 +18,7 @@ namespace AnimalDiner.Game.cooking.dumplingmake;
 /// </summary>
 public class FoodMake_MakeDumpling : Common_Item
 {
-    public const string StartEvent = "WRAP_DUMPLING_COMPLETED";
+    public const string StartEvent = NotificationNames.WRAP_DUMPLING_COMPLETED;
 
     /// <summary>Where the pulsing finger sits relative to the spot to hold.</summary>
     public static readonly Vector2 FingerOffset = new(1f, -0.5f);
@@ -144,7 +144,7 @@ public class FoodMake_MakeDumpling : Common_Item
         Tips_Touch.Instance.Close();
         WaitToDoSomething.Instance.DoThis(1f, () =>
         {
-            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("LIGHT_ICON", SceneObject));
+            ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.LIGHT_ICON, SceneObject));
             if (!IsDestroyed)
             {
                 SceneObject.Destroy(SceneObject);

@@ -16,7 +16,7 @@ public class FoodMake_SoyBottle : Common_Item
     public const float PourSeconds = 0.8f;
 
     public string audioName = "加粉末";
-    public string postNotifyEvent = "ADD_SOY";
+    public string postNotifyEvent = NotificationNames.ADD_SOY;
 
     /// <summary>Its default clip is the pour.</summary>
     public ClipAnimation? animationSoyBottle;

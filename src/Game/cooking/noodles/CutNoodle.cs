@@ -209,6 +209,6 @@ public class CutNoodle : Component
         }
 
         Log.Info("完成");
-        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("GAME_FINISHED", SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.GAME_FINISHED, SceneObject));
     }
 }

@@ -70,6 +70,6 @@ public class FryNoodle_Food : Common_Item
             SceneObject.Instantiate(prefObjs[i], new Vector3(createPoses[i], 0));
         }
 
-        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("ADD_SOY", SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.ADD_SOY, SceneObject));
     }
 }

@@ -31,8 +31,8 @@ public class FryNoodle_FryFood : Component
     {
         onRoll = _ => Roll();
         onCloseFire = _ => bone?.Stop();
-        Center.RegisterObserver("ROLL_PAN", onRoll);
-        Center.RegisterObserver("CLOSE_FIRE", onCloseFire);
+        Center.RegisterObserver(NotificationNames.ROLL_PAN, onRoll);
+        Center.RegisterObserver(NotificationNames.CLOSE_FIRE, onCloseFire);
         registered = true;
         if (control && bone != null && mr != null)
         {
@@ -63,8 +63,8 @@ public class FryNoodle_FryFood : Component
         }
 
         registered = false;
-        Center.RemoveObserver("ROLL_PAN", onRoll);
-        Center.RemoveObserver("CLOSE_FIRE", onCloseFire);
+        Center.RemoveObserver(NotificationNames.ROLL_PAN, onRoll);
+        Center.RemoveObserver(NotificationNames.CLOSE_FIRE, onCloseFire);
     }
 
     private void Roll()

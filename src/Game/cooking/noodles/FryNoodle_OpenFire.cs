@@ -16,10 +16,10 @@ public class FryNoodle_OpenFire : Component
     protected override void OnCreated()
     {
         ps = SceneObject.GetComponent<ParticleSystem>();
-        Listen("OPEN_FIRE", _ => ps?.Play());
-        Listen("CLOSE_FIRE", _ => ps?.Stop());
-        Listen("ADD_FIRE", _ => Widen(RadiusStep, "加减火音效"));
-        Listen("REDUCE_FIRE", _ => Widen(-RadiusStep, "加火减音效"));
+        Listen(NotificationNames.OPEN_FIRE, _ => ps?.Play());
+        Listen(NotificationNames.CLOSE_FIRE, _ => ps?.Stop());
+        Listen(NotificationNames.ADD_FIRE, _ => Widen(RadiusStep, "加减火音效"));
+        Listen(NotificationNames.REDUCE_FIRE, _ => Widen(-RadiusStep, "加火减音效"));
     }
 
     protected override void OnDestroyed()

@@ -14,10 +14,10 @@ public class FryNoodle_Pan : Component
     protected override void OnCreated()
     {
         pan = SceneObject.GetComponent<SkeletalAnimation>();
-        Listen("OPEN_FIRE", _ => pan?.Play("Cook_Noodle", 0));
-        Listen("CLOSE_FIRE", _ => pan?.Play("Idle_Noodle", 0));
-        Listen("SETUP_NOODLE", _ => pan?.Play("Idle_Noodle", 0));
-        Listen("ROLL_PAN", _ => Turn());
+        Listen(NotificationNames.OPEN_FIRE, _ => pan?.Play("Cook_Noodle", 0));
+        Listen(NotificationNames.CLOSE_FIRE, _ => pan?.Play("Idle_Noodle", 0));
+        Listen(NotificationNames.SETUP_NOODLE, _ => pan?.Play("Idle_Noodle", 0));
+        Listen(NotificationNames.ROLL_PAN, _ => Turn());
     }
 
     protected override void OnFirstFrame()

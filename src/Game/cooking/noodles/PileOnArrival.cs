@@ -22,8 +22,8 @@ public class PileOnArrival : Component
                 bone.SetSlotDisplayIndex(slots[shown++], 0);
             }
         };
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("SETUP_NOODLE", onArrive);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.SETUP_NOODLE, onArrive);
     }
 
-    protected override void OnDestroyed() => ChineseFoodNotificationCenter.GetInstance().RemoveObserver("SETUP_NOODLE", onArrive);
+    protected override void OnDestroyed() => ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.SETUP_NOODLE, onArrive);
 }

@@ -88,7 +88,7 @@ public class HandlerCollider : Component
         brushOver = false;
         done = true;
         sr?.SceneObject.SetActive(false);
-        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent("FOG_REMOVE", SceneObject));
+        ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.FOG_REMOVE, SceneObject));
     }
 
     private float Reach

@@ -59,7 +59,7 @@ public class PeelFood : Component
     {
         animator?.SetInteger(StateParameter, 0);
         onFogRemove = PeelOff;
-        ChineseFoodNotificationCenter.GetInstance().RegisterObserver("FOG_REMOVE", onFogRemove);
+        ChineseFoodNotificationCenter.GetInstance().RegisterObserver(NotificationNames.FOG_REMOVE, onFogRemove);
         if (!string.IsNullOrEmpty(Voice))
         {
             VoiceManager.Instance?.PlayVoices(Voice);
@@ -70,7 +70,7 @@ public class PeelFood : Component
     {
         if (onFogRemove != null)
         {
-            ChineseFoodNotificationCenter.GetInstance().RemoveObserver("FOG_REMOVE", onFogRemove);
+            ChineseFoodNotificationCenter.GetInstance().RemoveObserver(NotificationNames.FOG_REMOVE, onFogRemove);
         }
     }
 }

@@ -8,6 +8,7 @@ using AnimalDiner.Game.art.board;
 using AnimalDiner.Game.cooking.celery;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.ui;
 
@@ -19,7 +20,7 @@ namespace AnimalDiner.Game.scenes.board;
 /// </summary>
 public static class CutBoardScene
 {
-    public const string Name = "切菜板";
+    public const string Name = SceneNames.CutBoard;
 
     /// <summary>Spoken as the first ingredient of every dish arrives.</summary>
     public const string OpeningVoice = "沿着提示线切开食材";

@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.demos;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.demos;
@@ -26,7 +27,7 @@ public static class FlowTestScene
         var label = UiKit.Label(phase.Hud.SceneObject, "Phase", string.Empty, 56, UiKit.Cocoa, new Vector2(1400, 90));
         label.RectTransform.AnchoredPosition = new Vector2(0, 200);
         probe.label = label;
-        UiKit.Button(phase.Hud.SceneObject, "FinishButton", "GAME_FINISHED", new Vector2(0, 0), new Vector2(560, 150), UiKit.Tomato, probe.Finish);
+        UiKit.Button(phase.Hud.SceneObject, "FinishButton", NotificationNames.GAME_FINISHED, new Vector2(0, 0), new Vector2(560, 150), UiKit.Tomato, probe.Finish);
         return phase;
     }
 }

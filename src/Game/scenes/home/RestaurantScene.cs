@@ -7,6 +7,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.scenes.kit;
 
@@ -15,7 +16,7 @@ namespace AnimalDiner.Game.scenes.home;
 /// <summary>The long restaurant room: the entrance on the left, the cat waiter, five seats with tables, the menu book, the gold counter.</summary>
 public static class RestaurantScene
 {
-    public const string Name = "餐馆内部";
+    public const string Name = SceneNames.Restaurant;
 
     /// <summary>Coins and food draw above the tables.</summary>
     public const int CoinOrder = RestaurantArt.TableOrder + 20;

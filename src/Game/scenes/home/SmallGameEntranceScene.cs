@@ -5,6 +5,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.ui;
@@ -14,7 +15,7 @@ namespace AnimalDiner.Game.scenes.home;
 /// <summary>The small-game entrance: the three small games, the gold earned, and the way back to the street.</summary>
 public static class SmallGameEntranceScene
 {
-    public const string Name = "寿司游戏入口";
+    public const string Name = SceneNames.SmallGameEntrance;
 
     [GameScene(Name)]
     public static void Build(Scene scene)
@@ -34,9 +35,9 @@ public static class SmallGameEntranceScene
         title.OutlineWidth = 6;
 
         var menu = canvas.AddComponent<UIMiniGameMgr>();
-        menu._btnGame1 = GameCard(canvas, "寿司迷宫", "🍣", new Vector2(-520, 0));
-        menu._btnGame2 = GameCard(canvas, "收集药丸", "💊", new Vector2(0, 0));
-        menu._btnGame3 = GameCard(canvas, "HarvestingFruit", "🏹", new Vector2(520, 0));
+        menu._btnGame1 = GameCard(canvas, SceneNames.SushiMaze, "🍣", new Vector2(-520, 0));
+        menu._btnGame2 = GameCard(canvas, SceneNames.CollectPills, "💊", new Vector2(0, 0));
+        menu._btnGame3 = GameCard(canvas, SceneNames.HarvestingFruit, "🏹", new Vector2(520, 0));
 
         HomeServices.TextButton(canvas, "Back", "◀ 回到街道", new Vector2(-700, -400), new Vector2(360, 110), "#F0A04B", () => SceneLoader.Instance.LoadScene("寿司场景入口", true, false));
 

@@ -6,6 +6,7 @@ using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.settings;
 
 namespace AnimalDiner.Game.scenes.home;
@@ -13,7 +14,7 @@ namespace AnimalDiner.Game.scenes.home;
 /// <summary>The title street in front of the diner: the first scene.</summary>
 public static class StreetScene
 {
-    public const string Name = "寿司场景入口";
+    public const string Name = SceneNames.Street;
 
     /// <summary>Walkers keep to the pavement in front of the diner.</summary>
     public const float WalkY = -4.9f;

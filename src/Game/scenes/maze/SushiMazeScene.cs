@@ -5,6 +5,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art.maze;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.services;
@@ -15,7 +16,7 @@ namespace AnimalDiner.Game.scenes.maze;
 /// <summary>"寿司迷宫": slide the sushi on the tray until the smiling salmon can leave through the exit, within 60 s a level.</summary>
 public static class SushiMazeScene
 {
-    public const string Name = "寿司迷宫";
+    public const string Name = SceneNames.SushiMaze;
 
     /// <summary>The maze runs its physics at 50 steps a second.</summary>
     public const float FixedStep = 0.02f;

@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.noodles;
@@ -12,7 +13,7 @@ namespace AnimalDiner.Game.scenes.noodles;
 /// <summary>"做面条": the noodle machine presses dough over the board; each tap cuts noodles into the next of three bowls.</summary>
 public static class NoodleMakingScene
 {
-    public const string Name = "做面条";
+    public const string Name = SceneNames.MakeNoodles;
 
     public static readonly Vector3 Mouth = new(-2.6f, -0.55f, 0);
 

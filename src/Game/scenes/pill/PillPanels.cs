@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.pill;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.smallgames.pill;
 using PillGame = AnimalDiner.Game.smallgames.pill.Game;
@@ -14,7 +15,7 @@ namespace AnimalDiner.Game.scenes.pill;
 public static class PillPanels
 {
     public const int PanelOrder = 50;
-    public const string ReturnScene = "寿司游戏入口";
+    public const string ReturnScene = SceneNames.SmallGameEntrance;
 
     public static UI_SmallGame Add(PillHudParts hud, PillGame game)
     {

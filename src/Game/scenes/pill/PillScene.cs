@@ -24,7 +24,7 @@ namespace AnimalDiner.Game.scenes.pill;
 /// </summary>
 public static class PillScene
 {
-    public const string Name = "收集药丸";
+    public const string Name = SceneNames.CollectPills;
     public const int PillLayer = 8;
     public const int LaunchLayer = 9;
 

@@ -15,7 +15,7 @@ namespace AnimalDiner.Game.smallgames.fruit;
 /// </summary>
 public class HarvestingFruitManager : Component, IWatchVideoReward
 {
-    public const string SceneName = "HarvestingFruit";
+    public const string SceneName = SceneNames.HarvestingFruit;
     public const string AgainKey = "AgainLevelindex";
     public const string QuiverName = "箭袋";
     public const string BowName = "弓";

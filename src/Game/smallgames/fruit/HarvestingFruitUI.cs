@@ -209,7 +209,7 @@ public partial class HarvestingFruitUI : Component
     {
         AudioManager.Instance.PlayEffect("点击音效1");
         Time.TimeScale = 1f;
-        flow.SceneLoader.Instance.LoadScene("寿司游戏入口", true, false);
+        flow.SceneLoader.Instance.LoadScene(SceneNames.SmallGameEntrance, true, false);
     }
 
     public void UmentStartLevel(int level)

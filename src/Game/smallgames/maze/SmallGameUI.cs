@@ -11,7 +11,7 @@ namespace AnimalDiner.Game.smallgames.maze;
 /// <summary>The maze's result panel: the win or the time-out face, with replay and back to the sushi entrance.</summary>
 public class SmallGameUI : Singleton<SmallGameUI>
 {
-    public const string EntranceScene = "寿司游戏入口";
+    public const string EntranceScene = SceneNames.SmallGameEntrance;
     public const string FirstRunKey = "FristRunHuaRongDao";
 
     public SceneObject? objUI;

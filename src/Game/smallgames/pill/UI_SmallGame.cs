@@ -22,7 +22,7 @@ public class UI_SmallGame : Singleton<UI_SmallGame>
     public Text? text_gold;
 
     /// <summary>Where the return buttons lead (scene data).</summary>
-    public string returnScene = "寿司游戏入口";
+    public string returnScene = SceneNames.SmallGameEntrance;
 
     public void Fail()
     {
