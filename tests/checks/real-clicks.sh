@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Real X mouse events in the window under Xvfb, every click instant (press and release with no hold):
-# ten on a settings toggle and ten on coins all register, and street -> restaurant -> order goes by clicks
-# alone. The game's --verbose log says what each click did. Positions are window pixels of the 1280x720
-# window; a step that finds nothing leaves a screenshot of the window in the folder it names.
+# Real X events in the window under Xvfb, every click and key tap instant (press and release, no hold):
+# F12 taps, ten clicks on a settings toggle and ten on coins all register, and street -> restaurant ->
+# order goes by clicks alone. The game's --verbose log says what each input did. Positions are window
+# pixels of the 1280x720 window; a step that finds nothing leaves a screenshot and the log in a folder it
+# names.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 root=$PWD
@@ -64,6 +65,17 @@ click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 start home
 sleep 1.5
+
+# Keys are as quick: F12 taps (press and release at once) each save a screenshot.
+mark=$(lines)
+for _ in 1 2 3; do
+  xdotool key F12
+  sleep 0.4
+done
+sleep 0.5
+shots=$(count_since "screenshot saved" "$mark")
+[ "$shots" -eq 3 ] || fail "instant F12 taps saved $shots of 3 screenshots"
+echo "F12: $shots of 3 instant taps saved a screenshot"
 
 # Settings: the gear opens the panel; ten instant clicks on the music toggle each play the click.
 mark=$(lines)
