@@ -16,6 +16,7 @@ public class ShrimpScenesBotTests
     private static readonly string[] Saved = { "虾肉", "虾肉", "洋葱", "青椒", "蘑菇", "鱿鱼" };
 
     [Theory]
+    [InlineData(SceneNames.Batter, 3, 150f)]
     [InlineData(SceneNames.FryShrimp, 4, 90f)]
     public void The_scripted_player_finishes_the_scene_by_pointer_alone(string scene, int phase, float limitSeconds)
     {
@@ -42,6 +43,13 @@ public class ShrimpScenesBotTests
 
         Assert.Null(player.Failure);
         Assert.Equal(1, log.Count(NotificationNames.GAME_FINISHED));
+        if (scene == SceneNames.Batter)
+        {
+            var coated = SceneObject.FindComponents<CatchFood_FryFood>();
+            Assert.Equal(Saved.Length, coated.Count);
+            Assert.All(coated, f => Assert.Equal(3, f.touchTimes));
+        }
+
         if (scene == SceneNames.FryShrimp)
         {
             var pieces = SceneObject.FindComponents<CookShrimp_FoodController>();
