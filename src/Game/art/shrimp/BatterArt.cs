@@ -72,7 +72,7 @@ public static class BatterArt
             c.Path("M 40 10 L 58 10 L 64 410 L 52 410 Z", ArtFill.Vertical("#D8A060", "#9A6030"), new ArtStroke(Color.FromHex("#5A3A1A"), 3));
             c.Path("M 82 10 L 100 10 L 90 410 L 78 410 Z", ArtFill.Vertical("#D8A060", "#9A6030"), new ArtStroke(Color.FromHex("#5A3A1A"), 3));
             c.RoundRect(36, 10, 68, 60, 10, ArtFill.Solid("#C8462A"));
-        }, new V2(0.5f, 0.95f)));
+        }, new V2(0.5f, 0.05f)));
         ArtCatalog.Register(Egg, ArtRecipe.Vector(120, 150, c => c.Ellipse(60, 78, 52, 66, ArtFill.Radial("#FFF8EC", "#EBD6B4"), new ArtStroke(Color.FromHex("#A88A62"), 4), ArtShadow.Soft)));
         ArtCatalog.Register(EggTop, ArtRecipe.Vector(120, 80, c => c.Path("M 8 70 Q 10 6 60 6 Q 110 6 112 70 L 90 58 L 72 72 L 54 56 L 36 72 L 20 58 Z", ArtFill.Radial("#FFF8EC", "#EBD6B4"), new ArtStroke(Color.FromHex("#A88A62"), 4))));
         ArtCatalog.Register(EggBottom, ArtRecipe.Vector(120, 80, c => c.Path("M 8 10 L 20 22 L 36 8 L 54 24 L 72 8 L 90 22 L 112 10 Q 110 74 60 74 Q 10 74 8 10 Z", ArtFill.Radial("#FFF8EC", "#EBD6B4"), new ArtStroke(Color.FromHex("#A88A62"), 4))));
