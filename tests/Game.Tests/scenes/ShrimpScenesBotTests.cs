@@ -16,6 +16,7 @@ public class ShrimpScenesBotTests
     private static readonly string[] Saved = { "虾肉", "虾肉", "洋葱", "青椒", "蘑菇", "鱿鱼" };
 
     [Theory]
+    [InlineData(SceneNames.PeelShrimp, 1, 90f)]
     [InlineData(SceneNames.Batter, 3, 150f)]
     [InlineData(SceneNames.FryShrimp, 4, 90f)]
     public void The_scripted_player_finishes_the_scene_by_pointer_alone(string scene, int phase, float limitSeconds)
@@ -27,9 +28,12 @@ public class ShrimpScenesBotTests
         var dish = store.GetDishData("炸虾")!;
         dish.curPhase = phase;
         store.UpdateDishData(dish);
-        foreach (var name in Saved)
+        if (scene != SceneNames.PeelShrimp)
         {
-            store.AddSkyFood(name);
+            foreach (var name in Saved)
+            {
+                store.AddSkyFood(name);
+            }
         }
 
         SceneManager.LoadImmediately(scene);
@@ -43,6 +47,11 @@ public class ShrimpScenesBotTests
 
         Assert.Null(player.Failure);
         Assert.Equal(1, log.Count(NotificationNames.GAME_FINISHED));
+        if (scene == SceneNames.PeelShrimp)
+        {
+            Assert.Equal(new[] { "虾肉", "虾肉" }, store.GetGameData().listSkyFood);
+        }
+
         if (scene == SceneNames.Batter)
         {
             var coated = SceneObject.FindComponents<CatchFood_FryFood>();
