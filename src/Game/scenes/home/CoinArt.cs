@@ -20,6 +20,7 @@ public static class CoinArt
     public const float AppearTime = 0.5f;
     public const float IdleTime = 1.2f;
 
+    // Read-only clip data shared by every coin: each animator keeps its own parameters and state.
     private static AnimatorController? controller;
 
     public static AnimatorController Controller => controller ??= BuildController();
@@ -27,7 +28,6 @@ public static class CoinArt
     /// <summary>A coin object: a sprite child, a sparkle and the animator (starting in "appear").</summary>
     public static SceneObject Build(SceneObject? parent = null, int sortingOrder = 40)
     {
-        HomeSprites.EnsureRegistered();
         var obj = new SceneObject("Gold", parent);
         var coin = new SceneObject("Coin", obj).AddComponent<SpriteRenderer>();
         coin.Sprite = ArtCatalog.GetSprite(HomeSprites.Coin);

@@ -7,6 +7,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.maze;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.smallgames.maze;
 
 namespace AnimalDiner.Game.scenes.maze;
@@ -22,19 +23,18 @@ public static class SushiMazePanels
     /// <summary>The HUD; texts named after their language key are added to <paramref name="localized"/>.</summary>
     public static (Text Level, Text Time, Text Tips) AddHud(Func<SmallGameUI> ui, List<Text> localized)
     {
-        FlowUiArt.Register();
         var hud = new SceneObject("HudCanvas").AddComponent<Canvas>();
         hud.SortOrder = HudOrder;
 
         var levelCard = Card(hud.SceneObject, "LevelCard", new Vector2(-770, 290), new Vector2(300, 200));
-        localized.Add(Caption(levelCard, "关卡", new Vector2(0, 48)));
+        localized.Add(Caption(levelCard, "关卡", BandCentre(200) + new Vector2(0, 8)));
         var level = UiKit.Label(levelCard, "TextLevel", "1", 92, Color.FromHex("#F2704E"), new Vector2(260, 110));
         level.RectTransform.AnchoredPosition = new Vector2(0, -28);
         level.OutlineColor = Color.White;
         level.OutlineWidth = 5;
 
         var timeCard = Card(hud.SceneObject, "TimeCard", new Vector2(-770, 40), new Vector2(300, 200));
-        localized.Add(Caption(timeCard, "时间", new Vector2(0, 48)));
+        localized.Add(Caption(timeCard, "时间", BandCentre(200) + new Vector2(0, 8)));
         var clock = new SceneObject("Clock", timeCard).AddComponent<Image>();
         clock.Sprite = ArtCatalog.GetSprite(FlowUiArt.Clock);
         clock.RaycastTarget = false;
@@ -99,7 +99,14 @@ public static class SushiMazePanels
         localized.Add(ButtonCaption(fail, "小游戏-ui-重玩按钮", -150));
         fail.SetActive(false);
 
-        var next = IconButton(board.SceneObject, "NextButton", FlowUiArt.ReplayButton, new Vector2(-150, -130), 170);
+        // One button, two meanings: forward to the next level after a win, round again after time ran out.
+        // The button itself is clear; the win and the time-out each show their own icon on it.
+        var next = IconButton(board.SceneObject, "NextButton", FlowUiArt.PlayButton, new Vector2(-150, -130), 170);
+        next.SceneObject.GetComponent<Image>()!.Color = Color.White.WithAlpha(0f);
+        var icons = next.SceneObject.AddComponent<ResultIcon>();
+        icons.success = success;
+        icons.nextIcon = ButtonIcon(next.SceneObject, "NextIcon", FlowUiArt.PlayButton);
+        icons.replayIcon = ButtonIcon(next.SceneObject, "ReplayIcon", FlowUiArt.ReplayButton);
         var back = IconButton(board.SceneObject, "BackButton", FlowUiArt.HomeButton, new Vector2(150, -130), 170);
         localized.Add(ButtonCaption(board.SceneObject, "小游戏-ui-返回按钮", 150));
 
@@ -132,11 +139,14 @@ public static class SushiMazePanels
         return ui;
     }
 
+    // The wooden band across a card's top; its caption is centred on it (glyphs sit a little low in their box).
+    private static Vector2 BandCentre(float cardHeight) => new(0, (cardHeight / 2) - 44);
+
     private static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var card = UiKit.Panel(parent, name, position, size, UiKit.Cream);
         card.RaycastTarget = false;
-        var band = UiKit.Panel(card.SceneObject, "Band", new Vector2(0, (size.Y / 2) - 44), new Vector2(size.X - 24, 64), Wood);
+        var band = UiKit.Panel(card.SceneObject, "Band", BandCentre(size.Y), new Vector2(size.X - 24, 64), Wood);
         band.RaycastTarget = false;
         return card.SceneObject;
     }
@@ -146,6 +156,15 @@ public static class SushiMazePanels
         var text = UiKit.Label(card, key, LanguageLocalization.GetLanguage(key) ?? key, 42, Color.White, new Vector2(260, 60));
         text.RectTransform.AnchoredPosition = position;
         return text;
+    }
+
+    private static SceneObject ButtonIcon(SceneObject button, string name, string art)
+    {
+        var icon = new SceneObject(name, button).AddComponent<Image>();
+        icon.Sprite = ArtCatalog.GetSprite(art);
+        icon.RaycastTarget = false;
+        icon.RectTransform.Stretch();
+        return icon.SceneObject;
     }
 
     private static Text ButtonCaption(SceneObject parent, string key, float x)
@@ -173,29 +192,23 @@ public static class SushiMazePanels
         return img.SceneObject.AddComponent<Button>();
     }
 
-    private static ParticleSystem Confetti()
+    // confetti raining from above the top edge across the whole width, started on a win
+    private static readonly ParticlePreset ConfettiRain = new()
     {
-        var obj = new SceneObject("Confetti");
-        obj.Transform.Position = new Vector3(0, 6.2f, 0);
-        var ps = obj.AddComponent<ParticleSystem>();
-        ps.Sprite = ArtCatalog.GetSprite(SushiMazeArt.Confetti);
-        ps.PlayOnAwake = false;
-        ps.Looping = true;
-        ps.EmissionRate = 70;
-        ps.StartLifetimeMin = 2.5f;
-        ps.StartLifetimeMax = 4f;
-        ps.StartSpeedMin = 0.5f;
-        ps.StartSpeedMax = 2f;
-        ps.StartSizeMin = 0.2f;
-        ps.StartSizeMax = 0.36f;
-        ps.StartColor = Color.FromHex("#FF6B6B");
-        ps.StartColor2 = Color.FromHex("#FFD93D");
-        ps.SpinMax = 360;
-        ps.GravityModifier = 0.25f;
-        ps.ShapeRadius = 9.6f;
-        ps.Arc = 60;
-        ps.ArcCenter = 270;
-        ps.SortingLayerName = "Effects";
-        return ps;
-    }
+        Sprite = SushiMazeArt.Confetti,
+        PlayOnAwake = false,
+        EmissionRate = 70,
+        Lifetime = (2.5f, 4f),
+        Speed = (0.5f, 2f),
+        Size = (0.2f, 0.36f),
+        StartColor = (Color.FromHex("#FF6B6B"), Color.FromHex("#FFD93D")),
+        SpinMax = 360,
+        Gravity = 0.25f,
+        ShapeRadius = 9.6f,
+        Arc = 60,
+        ArcCenter = 270,
+        SortingLayer = "Effects",
+    };
+
+    private static ParticleSystem Confetti() => SceneKit.Particles("Confetti", ConfettiRain, new Vector3(0, 6.2f, 0));
 }
