@@ -235,7 +235,8 @@ public sealed class RaylibRenderer : IDisposable
         var e1 = cmd.P1 - cmd.P0;
         var e2 = cmd.P3 - cmd.P0;
         float w, h, rot;
-        if (e1.Y == 0 && e2.X == 0)
+        // axis-aligned and unturned; a half turn is axis-aligned too but must go through the rotation
+        if (e1.Y == 0 && e2.X == 0 && e1.X > 0 && e2.Y > 0)
         {
             w = e1.X;
             h = e2.Y;

@@ -18,6 +18,8 @@ public class DumplingScenesBotTests
     [InlineData(SceneNames.ChopFilling, "三鲜蒸饺", "馅料堆", 40f)]
     [InlineData(SceneNames.SeasonFilling, "韭菜煎饺", "馅料碗", 60f)]
     [InlineData(SceneNames.SeasonFilling, "三鲜蒸饺", "馅料碗", 60f)]
+    [InlineData(SceneNames.WrapDumplings, "韭菜煎饺", "饺子皮", 120f)]
+    [InlineData(SceneNames.WrapDumplings, "三鲜蒸饺", "饺子皮", 120f)]
     public void The_scripted_player_finishes_the_dish_own_version_of_the_scene_by_pointer_alone(string scene, string dish, string skeleton, float limitSeconds)
     {
         var host = EngineHarness.StartFresh();
