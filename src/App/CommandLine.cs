@@ -37,6 +37,9 @@ public sealed record CommandLine
     /// <summary>Plays the music "BGM" and the click "按钮" through the game's audio service, then exits.</summary>
     public bool AudioServiceCheck { get; init; }
 
+    /// <summary>Prints what the save files on disk hold, read as they are, then exits (for the kill harness).</summary>
+    public bool SaveReport { get; init; }
+
     public static CommandLine Parse(string[] args)
     {
         var cl = new CommandLine();
@@ -70,6 +73,7 @@ public sealed record CommandLine
                 "--host-video" => cl with { HostVideo = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
+                "--save-report" => cl with { SaveReport = true },
                 "--help" or "-h" => throw new HelpRequested(),
                 _ => throw new ArgumentException($"unknown switch {a}"),
             };
@@ -92,7 +96,8 @@ public sealed record CommandLine
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--verbose]\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
-        "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window";
+        "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
+        "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";
 
     public sealed class HelpRequested : Exception
     {

@@ -23,6 +23,11 @@ catch (Exception ex) when (ex is ArgumentException or FormatException)
     return 2;
 }
 
+if (cl.SaveReport)
+{
+    return SaveReport.Run(cl.DataDir);
+}
+
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
 if (cl.AudioCheck != null)
 {

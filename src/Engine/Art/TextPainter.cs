@@ -12,15 +12,40 @@ namespace AnimalDiner.Engine.Art;
 /// </summary>
 public static class TextPainter
 {
+    /// <summary>Longest text painted, in characters; longer text is cut (with a log line) so its bitmap stays small.</summary>
+    public const int MaxPaintedChars = 4000;
+
+    /// <summary>Largest side of a text bitmap, in pixels.</summary>
+    public const int MaxSide = 8192;
+
+    private static int cutLogged;
+
     /// <summary>Paints text into a new texture just large enough (or <see cref="TextStyle.MaxWidth"/> wide).</summary>
     public static Texture2D Paint(string text, TextStyle style)
     {
+        text = Capped(text);
         var lines = Layout(text, style);
         var pad = Padding(style);
         var width = style.MaxWidth > 0 ? style.MaxWidth : lines.Max(l => l.Width);
         var w = (int)MathF.Ceiling(width + (2 * pad));
         var h = (int)MathF.Ceiling((lines.Count * style.FontSize * style.LineSpacing) + (2 * pad));
-        return SkiaImages.Render("text " + text, w, h, c => DrawLines(c, lines, pad, pad, width, style));
+        return SkiaImages.Render("text " + text[..Math.Min(text.Length, 40)], Math.Clamp(w, 1, MaxSide), Math.Clamp(h, 1, MaxSide), c => DrawLines(c, lines, pad, pad, width, style));
+    }
+
+    private static string Capped(string text)
+    {
+        if (text.Length <= MaxPaintedChars)
+        {
+            return text;
+        }
+
+        // A few lines per run are enough to find the culprit; a text set every frame must not flood the log.
+        if (Interlocked.Increment(ref cutLogged) <= 5)
+        {
+            Core.Log.Warning($"text of {text.Length} characters cut to {MaxPaintedChars} for painting: \"{Core.Log.Escape(text, 40)}\"");
+        }
+
+        return text[..MaxPaintedChars] + "…";
     }
 
     /// <summary>A sprite of painted text with the given pivot (centre by default).</summary>
@@ -33,6 +58,7 @@ public static class TextPainter
     /// <summary>The size in pixels <see cref="Paint"/> would produce.</summary>
     public static Vector2 Measure(string text, TextStyle style)
     {
+        text = Capped(text);
         var lines = Layout(text, style);
         var pad = Padding(style);
         var width = style.MaxWidth > 0 ? style.MaxWidth : lines.Max(l => l.Width);

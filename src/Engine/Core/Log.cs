@@ -23,6 +23,57 @@ public static class Log
 
     public static event Action<LogEntry>? Written;
 
+    /// <summary>How many run logs are kept in logs/; the oldest beyond this are removed when a run starts.</summary>
+    public const int KeptRunLogs = 20;
+
+    /// <summary>
+    /// A value from outside (a file, a link, a server) made safe to log: control characters as \n, \r, \uXXXX
+    /// escapes, so it can never forge a log line, and cut to at most <paramref name="max"/> characters.
+    /// </summary>
+    public static string Escape(string? value, int max = 200)
+    {
+        if (value == null)
+        {
+            return "(null)";
+        }
+
+        var sb = new StringBuilder(Math.Min(value.Length, max) + 8);
+        foreach (var c in value)
+        {
+            if (sb.Length >= max)
+            {
+                sb.Append("…(").Append(value.Length.ToString(CultureInfo.InvariantCulture)).Append(" chars)");
+                break;
+            }
+
+            switch (c)
+            {
+                case '\n':
+                    sb.Append("\\n");
+                    break;
+                case '\r':
+                    sb.Append("\\r");
+                    break;
+                case '\t':
+                    sb.Append("\\t");
+                    break;
+                default:
+                    if (char.IsControl(c) || c is '\u2028' or '\u2029')
+                    {
+                        sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    }
+                    else
+                    {
+                        sb.Append(c);
+                    }
+
+                    break;
+            }
+        }
+
+        return sb.ToString();
+    }
+
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -84,6 +135,7 @@ public static class Log
             CloseFileLocked();
             var dir = Path.Combine(dataFolder, "logs");
             Directory.CreateDirectory(dir);
+            PruneRunLogs(dir);
             var name = "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log";
             FilePath = Path.Combine(dir, name);
             file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
@@ -101,12 +153,43 @@ public static class Log
         }
     }
 
+    private static void PruneRunLogs(string dir)
+    {
+        // Names sort by their time stamp; this run's new file makes the twentieth.
+        var old = Directory.GetFiles(dir, "animal-diner-*.log").OrderByDescending(p => p, StringComparer.Ordinal).Skip(KeptRunLogs - 1);
+        foreach (var path in old)
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (IOException)
+            {
+                // Another run may still hold it open; it goes next time.
+            }
+        }
+    }
+
     private static void CloseFileLocked()
     {
         file?.Dispose();
         file = null;
     }
 
+    // One entry is one line in the file and on the console, whatever its message holds.
     private static string Format(LogEntry e) =>
-        string.Create(CultureInfo.InvariantCulture, $"[{e.UnscaledTime,9:F3} #{e.Frame}] {e.Level.ToString().ToUpperInvariant()} {e.Message}");
+        string.Create(CultureInfo.InvariantCulture, $"[{e.UnscaledTime,9:F3} #{e.Frame}] {e.Level.ToString().ToUpperInvariant()} {OneLine(e.Message)}");
+
+    private static string OneLine(string message)
+    {
+        foreach (var c in message)
+        {
+            if (char.IsControl(c) && c != '\t')
+            {
+                return Escape(message, int.MaxValue);
+            }
+        }
+
+        return message;
+    }
 }

@@ -4,7 +4,8 @@ namespace AnimalDiner.Engine.Platform;
 
 /// <summary>
 /// Writes that never leave a torn file: the data goes to a temporary file in the same folder, is flushed to
-/// disk, then renamed over the target (optionally keeping the previous file as &lt;name&gt;.bak).
+/// disk, then renamed over the target (optionally keeping the previous file as &lt;name&gt;.bak, itself made
+/// through a flushed temporary copy and a rename, so a kill at any moment leaves whole files only).
 /// </summary>
 public static class AtomicFile
 {
@@ -15,28 +16,39 @@ public static class AtomicFile
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        var temp = TempPath(dir, path);
+        string? tempBackup = null;
         try
         {
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(data, 0, data.Length);
-                fs.Flush(flushToDisk: true);
-            }
-
+            WriteFlushed(temp, data);
             if (keepBackup && File.Exists(path))
             {
-                File.Copy(path, path + ".bak", overwrite: true);
+                tempBackup = TempPath(dir, path + ".bak");
+                WriteFlushed(tempBackup, File.ReadAllBytes(path));
+                File.Move(tempBackup, path + ".bak", overwrite: true);
             }
 
             File.Move(temp, path, overwrite: true);
         }
         finally
         {
-            if (File.Exists(temp))
+            foreach (var leftover in new[] { temp, tempBackup })
             {
-                File.Delete(temp);
+                if (leftover != null && File.Exists(leftover))
+                {
+                    File.Delete(leftover);
+                }
             }
         }
+    }
+
+    private static string TempPath(string dir, string path) =>
+        Path.Combine(dir, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+
+    private static void WriteFlushed(string path, byte[] data)
+    {
+        using var fs = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        fs.Write(data, 0, data.Length);
+        fs.Flush(flushToDisk: true);
     }
 }

@@ -15,6 +15,13 @@ public static class Prefs
     private static bool loaded;
     private static bool dirty;
 
+    // The file as it was read at start is copied to prefs.json.bak before the first write replaces it.
+    private static bool backupPending;
+    private static bool saveFailureLogged;
+
+    /// <summary>Longest string preference read back; the game stores short flags and names.</summary>
+    public const int MaxStringLength = 4096;
+
     public static string FilePath => System.IO.Path.Combine(DataFolder.Path, "prefs.json");
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -37,7 +44,17 @@ public static class Prefs
 
     public static void SetInt(string key, int value) => Set(key, value);
 
-    public static void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a float; NaN and infinities cannot be written as JSON and are refused with a log line.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"preference {Log.Escape(key)} refused: {value} is not a finite number");
+            return;
+        }
+
+        Set(key, value);
+    }
 
     public static void SetString(string key, string value) => Set(key, value);
 
@@ -85,12 +102,24 @@ public static class Prefs
 
         try
         {
-            AtomicFile.WriteAllText(FilePath, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+            var text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            if (backupPending && File.Exists(FilePath))
+            {
+                AtomicFile.WriteAllBytes(FilePath + ".bak", File.ReadAllBytes(FilePath));
+            }
+
+            backupPending = false;
+            AtomicFile.WriteAllText(FilePath, text);
             dirty = false;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
-            Log.Error("could not save preferences: " + ex.Message);
+            // Once per run: a full disk would otherwise log on every frame.
+            if (!saveFailureLogged)
+            {
+                saveFailureLogged = true;
+                Log.Error("could not save preferences: " + ex.Message);
+            }
         }
     }
 
@@ -100,6 +129,8 @@ public static class Prefs
         Values.Clear();
         loaded = false;
         dirty = false;
+        backupPending = false;
+        saveFailureLogged = false;
     }
 
     internal static void Install() => GameLoop.AddSystem(FrameStage.EndOfFrame, "prefs", Save, order: 100);
@@ -124,39 +155,71 @@ public static class Prefs
             return;
         }
 
+        backupPending = true;
+        JsonObject? root;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject;
-            if (root == null)
-            {
-                return;
-            }
-
-            foreach (var (k, node) in root)
-            {
-                if (node is not JsonObject o)
-                {
-                    continue;
-                }
-
-                if (o["int"] is JsonValue iv && iv.TryGetValue<int>(out var i))
-                {
-                    Values[k] = i;
-                }
-                else if (o["float"] is JsonValue fv)
-                {
-                    Values[k] = float.Parse(fv.ToJsonString(), CultureInfo.InvariantCulture);
-                }
-                else if (o["string"] is JsonValue sv && sv.TryGetValue<string>(out var s))
-                {
-                    Values[k] = s;
-                }
-            }
+            root = JsonNode.Parse(File.ReadAllText(FilePath), documentOptions: new JsonDocumentOptions { MaxDepth = 1000 }) as JsonObject;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or FormatException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Log.Error($"preferences file {FilePath} is unreadable, starting with defaults: {ex.Message}");
-            Values.Clear();
+            Log.Error($"preferences file {FilePath} is unreadable, starting with defaults (the file is kept as prefs.json.bak): {ex.Message}");
+            return;
         }
+
+        if (root == null)
+        {
+            Log.Error($"preferences file {FilePath} holds no object, starting with defaults (the file is kept as prefs.json.bak)");
+            return;
+        }
+
+        foreach (var (k, node) in root)
+        {
+            if (ReadEntry(node) is { } value)
+            {
+                Values[k] = value;
+            }
+            else
+            {
+                // One bad entry costs only itself.
+                Log.Warning($"preference {Log.Escape(k)} in prefs.json dropped: {Log.Escape(node?.ToJsonString() ?? "null", 80)} is not an int, float or string entry of at most {MaxStringLength} characters");
+            }
+        }
+    }
+
+    private static object? ReadEntry(JsonNode? node)
+    {
+        if (node is not JsonObject o || o.Count != 1)
+        {
+            return null;
+        }
+
+        try
+        {
+            if (o["int"] is JsonValue iv)
+            {
+                return iv.TryGetValue<int>(out var i) ? i : null;
+            }
+
+            if (o["float"] is JsonValue fv)
+            {
+                return fv.GetValueKind() == JsonValueKind.Number
+                    && float.TryParse(fv.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
+                    && float.IsFinite(f)
+                        ? f
+                        : null;
+            }
+
+            if (o["string"] is JsonValue sv)
+            {
+                return sv.TryGetValue<string>(out var s) && s.Length <= MaxStringLength ? s : null;
+            }
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+
+        return null;
     }
 }

@@ -53,8 +53,18 @@ public static class Resources
             return null;
         }
 
+        var size = new FileInfo(file).Length;
+        if (size > MaxTextBytes)
+        {
+            Log.Error($"resource {resourcePath} is {size} bytes, over the {MaxTextBytes}-byte cap for text; not read");
+            return null;
+        }
+
         return File.ReadAllText(file);
     }
+
+    /// <summary>Largest text resource read, in bytes; the game's own tables and levels are a few kilobytes.</summary>
+    public const long MaxTextBytes = 16L * 1024 * 1024;
 
     /// <summary>Files directly under a resource folder (paths relative to the root, with extension).</summary>
     public static IEnumerable<string> ListFolder(string folder)

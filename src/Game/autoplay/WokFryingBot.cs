@@ -48,36 +48,17 @@ public sealed class WokFryingBot : ISceneBot
 
         while (c.state != CookDumpling_WorkProgress.State.finished)
         {
-            foreach (var s in ctx.WaitUntil(() => c.state is CookDumpling_WorkProgress.State.wait or CookDumpling_WorkProgress.State.disable or CookDumpling_WorkProgress.State.finished, "the next heat stop"))
+            foreach (var s in HeatStopMoves.WaitForStop(ctx, c))
             {
                 yield return s;
             }
 
-            foreach (var s in SetHeat(ctx, c))
+            foreach (var s in HeatStopMoves.SetHeat(ctx, c))
             {
                 yield return s;
             }
 
             foreach (var s in UseStopTool(ctx, c))
-            {
-                yield return s;
-            }
-        }
-    }
-
-    private static IEnumerable<PointerStep> SetHeat(BotContext ctx, CookDumpling_WorkProgress c)
-    {
-        var fire = CookDumpling_FireProgress.Instance;
-        while (c.IsWait() && !c.isFireRight)
-        {
-            var wanted = c.phaseData[c.index].fireSize;
-            var button = SceneObject.Find(fire.GetFireSize() < wanted ? "加火" : "减火")!;
-            foreach (var s in ctx.Tap(button))
-            {
-                yield return s;
-            }
-
-            foreach (var s in ctx.Idle(0.35f))
             {
                 yield return s;
             }

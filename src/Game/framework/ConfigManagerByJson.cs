@@ -23,9 +23,10 @@ public static class ConfigManagerByJson
             var text = Resources.LoadText(jsonPath) ?? throw new FileNotFoundException(jsonPath);
             return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("empty document");
         }
-        catch (Exception)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            // The cause is not kept: callers only learn that the config could not be read.
+            // Callers see only the fixed message; the log says which file and why, for whoever mends it.
+            Log.Error($"config {Log.Escape(jsonPath)} could not be read: {ex.GetType().Name}: {Log.Escape(ex.Message)}");
             throw new InvalidDataException("JSon解析出错！ConfigManagerByJson/AnalysisJson");
         }
     }

@@ -18,6 +18,10 @@ public static partial class LanguageLocalization
     private static Dictionary<string, string> _languageDict = new(StringComparer.Ordinal);
     private static Dictionary<string, string>? _subtitleDict;
 
+    // Keys asked for and missing, logged once each per table load (a damaged or short table says so).
+    private static readonly HashSet<string> MissingLogged = new(StringComparer.Ordinal);
+    private const int MaxMissingLogged = 20;
+
     static LanguageLocalization()
     {
         // a fresh engine run (tests) is a fresh start of the app
@@ -38,6 +42,7 @@ public static partial class LanguageLocalization
         IsChinese = lang == "Chinese";
         var path = IsChinese ? Chinese : English;
         _languageDict = LanguageTableParser.Parse(path, Resources.LoadText(path));
+        MissingLogged.Clear();
         if (loadSubtitle)
         {
             LoadSubtitle();
@@ -49,10 +54,45 @@ public static partial class LanguageLocalization
     public static void LoadSubtitle() => _subtitleDict = LanguageTableParser.Parse(Subtitle, Resources.LoadText(Subtitle));
 
     /// <summary>The text for key in the current language, or null.</summary>
-    public static string? GetLanguage(string key) => _languageDict.TryGetValue(key, out var text) ? text : null;
+    public static string? GetLanguage(string key)
+    {
+        if (_languageDict.TryGetValue(key, out var text))
+        {
+            return text;
+        }
+
+        if (_languageDict.Count > 0)
+        {
+            NoteMissing(IsChinese ? Chinese : English, key);
+        }
+
+        return null;
+    }
 
     /// <summary>The subtitle for key, or null when it is missing or no subtitles are loaded.</summary>
-    public static string? GetSubtitle(string key) => _subtitleDict != null && _subtitleDict.TryGetValue(key, out var text) ? text : null;
+    public static string? GetSubtitle(string key)
+    {
+        if (_subtitleDict == null)
+        {
+            return null;
+        }
+
+        if (_subtitleDict.TryGetValue(key, out var text))
+        {
+            return text;
+        }
+
+        NoteMissing(Subtitle, key);
+        return null;
+    }
+
+    private static void NoteMissing(string table, string key)
+    {
+        if (MissingLogged.Count < MaxMissingLogged && MissingLogged.Add(table + "\n" + key))
+        {
+            Log.Warning($"language table {table} has no text for key \"{Log.Escape(key, 60)}\"");
+        }
+    }
 
     /// <summary>True once a subtitle table has been loaded in this run.</summary>
     public static bool SubtitlesLoaded => _subtitleDict != null;
@@ -67,6 +107,7 @@ public static partial class LanguageLocalization
     {
         _languageDict = new Dictionary<string, string>(StringComparer.Ordinal);
         _subtitleDict = null;
+        MissingLogged.Clear();
         IsChinese = false;
         LanguageMgr._isFirstTimeSetLanguage = true;
     }

@@ -8,12 +8,47 @@ namespace AnimalDiner.Game.language;
 /// </summary>
 internal static class LanguageTableParser
 {
+    /// <summary>Largest table read, in characters; the rest of a bigger file is left out with one log line.</summary>
+    public const int MaxTableChars = 8 * 1024 * 1024;
+
+    /// <summary>Longest text kept for one key; a longer one is cut with a log line.</summary>
+    public const int MaxTextChars = 1000;
+
+    /// <summary>Log lines about one table's faults; beyond this only a count is logged.</summary>
+    public const int MaxWarnings = 20;
+
     public static Dictionary<string, string> Parse(string tableName, string? content)
     {
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
         if (content == null)
         {
             return table;
+        }
+
+        if (content.Length > MaxTableChars)
+        {
+            Log.Warning($"language table {tableName} holds {content.Length} characters, over the cap of {MaxTableChars}; the rest is left out");
+            content = content[..MaxTableChars];
+        }
+
+        if (content.Length == 0)
+        {
+            Log.Warning($"language table {tableName} is empty");
+        }
+
+        else if (!content.EndsWith('\n'))
+        {
+            // Every table is written line by line; one that stops mid-line was cut short.
+            Log.Warning($"language table {tableName} ends in the middle of a line; it may have been cut short");
+        }
+
+        var warnings = 0;
+        void Warn(string message)
+        {
+            if (++warnings <= MaxWarnings)
+            {
+                Log.Warning(message);
+            }
         }
 
         var lines = content.Split('\n');
@@ -30,14 +65,26 @@ internal static class LanguageTableParser
             var parts = line.Split('=');
             if (parts.Length < 2)
             {
-                Log.Warning($"language table {tableName}, line {i + 1}: no \"=\", line skipped");
+                Warn($"language table {tableName}, line {i + 1}: no \"=\", line skipped");
                 continue;
             }
 
-            if (!table.TryAdd(parts[0], parts[1]))
+            var text = parts[1];
+            if (text.Length > MaxTextChars)
             {
-                Log.Warning($"language table {tableName}, line {i + 1}: key \"{parts[0]}\" repeated, line skipped");
+                Warn($"language table {tableName}, line {i + 1}: text of {text.Length} characters cut to {MaxTextChars}");
+                text = text[..MaxTextChars];
             }
+
+            if (!table.TryAdd(parts[0], text))
+            {
+                Warn($"language table {tableName}, line {i + 1}: key \"{Log.Escape(parts[0], 60)}\" repeated, line skipped");
+            }
+        }
+
+        if (warnings > MaxWarnings)
+        {
+            Log.Warning($"language table {tableName}: {warnings - MaxWarnings} more faulty lines not listed");
         }
 
         return table;

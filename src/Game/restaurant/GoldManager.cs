@@ -26,7 +26,7 @@ public class GoldManager : Singleton<GoldManager>
 
     public void AddGold(int num)
     {
-        gold += num;
+        gold = DataManager.SaturatingAdd(gold, num);
         ShowGold();
         DataManager.Instance.SaveGold(gold);
     }

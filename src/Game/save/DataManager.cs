@@ -42,7 +42,7 @@ public partial class DataManager : Singleton<DataManager>
         {
             IOHelper.CreateDirectory(SaveFolder);
             IOHelper.RemoveUnfinishedWrites(SaveFolder);
-            if (!IOHelper.IsFileExists(systemDataPath))
+            if (!IOHelper.IsFileExists(systemDataPath) && !RestoreKeptForThisKey(systemDataPath))
             {
                 SaveSystemData(new SystemData { DataVersion = dataVersion });
                 break;
@@ -54,19 +54,41 @@ public partial class DataManager : Singleton<DataManager>
                 break;
             }
 
+            if (!IsVersionText(stored))
+            {
+                // The record holds nothing but the version: a null one is damage, and the progress beside it is kept.
+                var aside = IOHelper.MoveAside(systemDataPath);
+                Log.Error($"save file {Path.GetFileName(systemDataPath)} holds no version text ({Log.Escape(stored, 40)}); kept as {Path.GetFileName(aside)} and written anew, the progress is kept");
+                SaveSystemData(new SystemData { DataVersion = dataVersion });
+                break;
+            }
+
             Log.Info("存档版本不一样" + stored + " " + dataVersion);
-            DeleteData();
+            SetAsideOldVersion();
         }
 
-        if (!IOHelper.IsFileExists(gameDataPath))
+        if (!IOHelper.IsFileExists(gameDataPath) && !RestoreKeptForThisKey(gameDataPath))
         {
-            SaveGameData(new GameData());
-            InitData();
+            // Written whole, once: a first start cut off part way must never leave half a menu behind.
+            SaveGameData(NewGameData());
         }
         else
         {
             // Surfaces a damaged save now, at start-up, rather than in the middle of a dish.
-            GetGameData();
+            RepairGameData(GetGameData());
+        }
+
+        foreach (var (path, type) in new[] { (gameDataPath, typeof(GameData)), (systemDataPath, typeof(SystemData)) })
+        {
+            if (IOHelper.IsFileExists(path + ".bak") && !IOHelper.BackupReadable(path, type, out var reason))
+            {
+                Log.Warning($"backup {Path.GetFileName(path)}.bak is unreadable ({reason}); the next save replaces it");
+            }
+            else if (type == typeof(SystemData) && IOHelper.IsFileExists(path + ".bak")
+                     && IOHelper.GetData<SystemData>(path + ".bak") is { } backup && !IsVersionText(backup.DataVersion))
+            {
+                Log.Warning($"backup {Path.GetFileName(path)}.bak holds no version text; the next save replaces it");
+            }
         }
     }
 
@@ -189,7 +211,7 @@ public partial class DataManager : Singleton<DataManager>
     public void SaveGold(int num)
     {
         var data = GetGameData();
-        data.gold = num;
+        data.gold = Math.Max(0, num);
         SaveGameData(data);
         Log.Info("当前金币数量" + data.gold);
     }
@@ -215,7 +237,7 @@ public partial class DataManager : Singleton<DataManager>
     public void AddPlayTimes(int num)
     {
         var data = GetGameData();
-        data.playGameTimes += num;
+        data.playGameTimes = SaturatingAdd(data.playGameTimes, num);
         SaveGameData(data);
         Log.Info("当前游玩次数" + data.playGameTimes);
     }
@@ -243,6 +265,25 @@ public partial class DataManager : Singleton<DataManager>
         {
             CreateDishData(name, 1, false);
         }
+    }
+
+    /// <summary>A version as builds write it ("1.0"): digits and dots. Anything else is damage, not another build.</summary>
+    private static bool IsVersionText(string? v) =>
+        v is { Length: > 0 and <= 16 } && v.All(c => char.IsAsciiDigit(c) || c == '.') && char.IsAsciiDigit(v[0]);
+
+    /// <summary>A count plus a change, held in 0..int.MaxValue instead of wrapping.</summary>
+    public static int SaturatingAdd(int count, int change) => (int)Math.Clamp((long)count + change, 0, int.MaxValue);
+
+    private static GameData NewGameData()
+    {
+        var data = new GameData();
+        foreach (var name in InitialMenu)
+        {
+            data.playerMenu!.Add(new Dish(name, 1, false));
+            Log.Info("创建" + name);
+        }
+
+        return data;
     }
 
     private void Change(Action<GameData> change, string logLine)

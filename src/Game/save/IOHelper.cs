@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 
@@ -16,6 +18,9 @@ public static class IOHelper
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     private static readonly JsonSerializerOptions ReadOptions = new() { IncludeFields = true };
+
+    /// <summary>Largest save file read, in bytes; a real one is under a kilobyte.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     /// <summary>Files written through <see cref="CreateFile"/> since the process started (lets tests see "no write").</summary>
     internal static int WriteCount { get; private set; }
@@ -51,13 +56,14 @@ public static class IOHelper
     /// </summary>
     public static object GetData(string fileName, Type pType)
     {
-        if (TryRead(fileName, pType, out var record, out var reason))
+        if (TryRead(fileName, pType, out var record, out var reason, out var wrongKey))
         {
             return record!;
         }
 
         var backup = fileName + ".bak";
-        if (File.Exists(backup) && TryRead(backup, pType, out record, out var backupReason))
+        var backupWrongKey = true;
+        if (File.Exists(backup) && TryRead(backup, pType, out record, out var backupReason, out backupWrongKey))
         {
             var aside = File.Exists(fileName) ? MoveAside(fileName) : null;
             AtomicFile.WriteAllBytes(fileName, File.ReadAllBytes(backup));
@@ -66,7 +72,21 @@ public static class IOHelper
             return record!;
         }
 
-        throw new SaveFileUnreadableException(fileName, reason);
+        // A record whose JSON is whole but holds a wrong value keeps every field that can be read.
+        foreach (var source in new[] { fileName, backup })
+        {
+            if (File.Exists(source) && TrySalvage(source, pType, out record, out var dropped))
+            {
+                var aside = File.Exists(fileName) ? CopyAside(fileName) : null;
+                SetData(fileName, record!);
+                Log.Warning($"save file {Path.GetFileName(fileName)} unreadable ({reason}); kept every field but {string.Join(", ", dropped)}"
+                    + (aside != null ? $", damaged copy kept as {Path.GetFileName(aside)}" : string.Empty));
+                return record!;
+            }
+        }
+
+        // Whole cipher text that no longer deciphers, in the file and its backup alike, is a key change, not damage.
+        throw new SaveFileUnreadableException(fileName, reason, wrongKey: wrongKey && backupWrongKey);
     }
 
     public static string SerializeObject(object pObject) => SaveJsonWriter.Write(pObject);
@@ -97,6 +117,81 @@ public static class IOHelper
 
         File.Move(filePath, target);
         return target;
+    }
+
+    /// <summary>Whether a file's backup can be read (used at start, to say early when it could not help).</summary>
+    public static bool BackupReadable(string fileName, Type pType, out string reason) =>
+        TryRead(fileName + ".bak", pType, out _, out reason, out _);
+
+    /// <summary>Copies a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; before it is replaced, and returns the copy's path.</summary>
+    private static string CopyAside(string filePath)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var target = filePath + ".corrupt-" + stamp;
+        for (var n = 1; File.Exists(target); n++)
+        {
+            target = filePath + ".corrupt-" + stamp + "-" + n;
+        }
+
+        File.Copy(filePath, target);
+        return target;
+    }
+
+    /// <summary>
+    /// Reads a deciphered JSON object field by field, leaving at its new-record value each field whose value
+    /// does not fit its type; false when the text is no JSON object or no field could be read.
+    /// </summary>
+    private static bool TrySalvage(string path, Type type, out object? record, out List<string> dropped)
+    {
+        record = null;
+        dropped = new List<string>();
+        JsonObject? root;
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                return false;
+            }
+
+            root = JsonNode.Parse(RijndaelDecrypt(File.ReadAllText(path, Utf8), SaveCipherKey.Current), documentOptions: new JsonDocumentOptions { MaxDepth = 32 }) as JsonObject;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or CryptographicException or ArgumentException or JsonException)
+        {
+            return false;
+        }
+
+        if (root == null || Activator.CreateInstance(type) is not { } fresh)
+        {
+            return false;
+        }
+
+        var kept = 0;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!root.TryGetPropertyValue(field.Name, out var node))
+            {
+                continue;
+            }
+
+            if (node == null && field.FieldType.IsValueType)
+            {
+                dropped.Add(field.Name);
+                continue;
+            }
+
+            try
+            {
+                field.SetValue(fresh, node.Deserialize(field.FieldType, ReadOptions));
+                kept++;
+            }
+            catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                dropped.Add(field.Name);
+            }
+        }
+
+        record = fresh;
+        return kept > 0 && dropped.Count > 0;
     }
 
     /// <summary>Deletes temporary files left in the folder by writes that were cut off.</summary>
@@ -132,18 +227,48 @@ public static class IOHelper
         return aes;
     }
 
-    private static bool TryRead(string path, Type type, out object? record, out string reason)
+    private static bool TryRead(string path, Type type, out object? record, out string reason, out bool wrongKey)
     {
         record = null;
+        wrongKey = false;
+        string text;
+        byte[] cipher;
         try
         {
-            var text = File.ReadAllText(path, Utf8);
-            record = DeserializeObject(RijndaelDecrypt(text, SaveCipherKey.Current), type);
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                reason = $"file of {new FileInfo(path).Length} bytes, over the {MaxFileBytes}-byte cap";
+                return false;
+            }
+
+            text = File.ReadAllText(path, Utf8);
+            cipher = Convert.FromBase64String(text);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
+        {
+            reason = ex.GetType().Name + ": " + ex.Message;
+            return false;
+        }
+
+        string json;
+        try
+        {
+            json = RijndaelDecrypt(text, SaveCipherKey.Current);
+        }
+        catch (Exception ex) when (ex is CryptographicException or ArgumentException)
+        {
+            wrongKey = cipher.Length > 0 && cipher.Length % 16 == 0;
+            reason = ex.GetType().Name + ": " + ex.Message;
+            return false;
+        }
+
+        try
+        {
+            record = DeserializeObject(json, type);
             reason = record == null ? "empty record" : string.Empty;
             return record != null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException
-                                       or CryptographicException or ArgumentException or JsonException or NotSupportedException)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
             reason = ex.GetType().Name + ": " + ex.Message;
             return false;

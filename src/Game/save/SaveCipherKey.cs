@@ -72,11 +72,18 @@ public static class SaveCipherKey
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind == JsonValueKind.Object
-                && doc.RootElement.TryGetProperty(SettingName, out var value)
-                && value.ValueKind == JsonValueKind.String)
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                return value.GetString();
+                Log.Error($"{SettingsFileName} holds {doc.RootElement.ValueKind}, not an object; the save cipher key falls back to the default");
+            }
+            else if (doc.RootElement.TryGetProperty(SettingName, out var value))
+            {
+                if (value.ValueKind == JsonValueKind.String)
+                {
+                    return value.GetString();
+                }
+
+                Log.Error($"{SettingName} in {SettingsFileName} is {value.ValueKind}, not a text; the save cipher key falls back to the default");
             }
         }
         catch (Exception ex) when (ex is IOException or JsonException or UnauthorizedAccessException)

@@ -47,7 +47,7 @@ public static partial class WokFryingScene
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
         BuildWok(controller);
-        BuildControls(phase.Hud.SceneObject, controller, fire);
+        FireControlsSetup.Add(phase.Hud.SceneObject, controller, fire, (4f, 3), (8f, 2));
 
         controller.dumplingCount = PortionPositions.Length;
         controller.maxProgress = 12f;
@@ -86,23 +86,7 @@ public static partial class WokFryingScene
 
     private static void BuildWok(CookDumpling_WorkProgress controller)
     {
-        var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = new Vector3(WokPosition.X, -2.4f, 0);
-        var flame = flameObj.AddComponent<ParticleSystem>();
-        flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
-        flame.PlayOnAwake = false;
-        flame.ShapeRadius = 1f;
-        flame.Arc = 170;
-        flame.ArcCenter = 90;
-        flame.StartLifetimeMin = 0.35f;
-        flame.StartLifetimeMax = 0.6f;
-        flame.SizeOverLifeStart = 1f;
-        flame.SizeOverLifeEnd = 0.3f;
-        flame.StartColor = new Color(1f, 0.85f, 0.3f);
-        flame.StartColor2 = new Color(1f, 0.5f, 0.15f);
-        flame.ColorOverLifeStart = Color.White;
-        flame.ColorOverLifeEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        flame.SortingOrder = 5;
+        var flameObj = SceneKit.Particles("火", ParticlePreset.StoveFlame, new Vector3(WokPosition.X, -2.4f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>();
 

@@ -11,8 +11,12 @@ public static class DelayDocumentFetcher
 {
     public const int MaxBodyBytes = 1024 * 1024;
 
-    // One client for the run; each request brings its own time-out.
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3 })
+    /// <summary>Redirects followed per request; each must stay on the first address's scheme, host and port.</summary>
+    public const int MaxRedirects = 3;
+
+    // One client for the run; each request brings its own time-out. Redirects are followed by hand, so that
+    // none can lead the game to another server or port.
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -23,7 +27,7 @@ public static class DelayDocumentFetcher
         if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri)
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            throw new ArgumentException("only http and https addresses are fetched: " + (url ?? "(none)"));
+            throw new ArgumentException("only http and https addresses are fetched: " + AnimalDiner.Engine.Core.Log.Escape(url ?? "(none)"));
         }
 
         return uri;
@@ -34,18 +38,23 @@ public static class DelayDocumentFetcher
     {
         var uri = CheckAddress(url);
         using var cts = new CancellationTokenSource(timeout);
-        using var request = new HttpRequestMessage(HttpMethod.Get, uri);
         try
         {
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
-            response.EnsureSuccessStatusCode();
-            if (response.Content.Headers.ContentLength > MaxBodyBytes)
+            var target = uri;
+            for (var hop = 0; ; hop++)
             {
-                throw new InvalidDataException($"response body of {response.Content.Headers.ContentLength} bytes exceeds {MaxBodyBytes}");
-            }
+                using var request = new HttpRequestMessage(HttpMethod.Get, target);
+                using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+                if (RedirectTarget(uri, target, response, hop) is { } next)
+                {
+                    target = next;
+                    continue;
+                }
 
-            await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
-            return await ReadCappedAsync(stream, cts.Token).ConfigureAwait(false);
+                CheckBody(response);
+                await using var stream = await response.Content.ReadAsStreamAsync(cts.Token).ConfigureAwait(false);
+                return await ReadCappedAsync(stream, cts.Token).ConfigureAwait(false);
+            }
         }
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
@@ -58,24 +67,61 @@ public static class DelayDocumentFetcher
     {
         var uri = CheckAddress(url);
         using var cts = new CancellationTokenSource(timeoutMilliseconds);
-        using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-        request.Content = new ByteArrayContent(Array.Empty<byte>());
-        request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse("text/html;charset=UTF-8");
         try
         {
-            using var response = Client.Send(request, HttpCompletionOption.ResponseHeadersRead, cts.Token);
-            response.EnsureSuccessStatusCode();
-            if (response.Content.Headers.ContentLength > MaxBodyBytes)
+            var target = uri;
+            for (var hop = 0; ; hop++)
             {
-                throw new InvalidDataException($"response body of {response.Content.Headers.ContentLength} bytes exceeds {MaxBodyBytes}");
-            }
+                using var request = new HttpRequestMessage(HttpMethod.Get, target);
+                request.Content = new ByteArrayContent(Array.Empty<byte>());
+                request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse("text/html;charset=UTF-8");
+                using var response = Client.Send(request, HttpCompletionOption.ResponseHeadersRead, cts.Token);
+                if (RedirectTarget(uri, target, response, hop) is { } next)
+                {
+                    target = next;
+                    continue;
+                }
 
-            using var stream = response.Content.ReadAsStream(cts.Token);
-            return ReadCappedAsync(stream, cts.Token).GetAwaiter().GetResult();
+                CheckBody(response);
+                using var stream = response.Content.ReadAsStream(cts.Token);
+                return ReadCappedAsync(stream, cts.Token).GetAwaiter().GetResult();
+            }
         }
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
             throw new TimeoutException($"no answer from {uri} within {timeoutMilliseconds} ms");
+        }
+    }
+
+    /// <summary>Where a redirect leads, if it may be followed; an error for one that leaves the first origin.</summary>
+    private static Uri? RedirectTarget(Uri first, Uri current, HttpResponseMessage response, int hop)
+    {
+        var code = (int)response.StatusCode;
+        if (code is < 300 or > 399 || response.Headers.Location == null)
+        {
+            return null;
+        }
+
+        var next = response.Headers.Location.IsAbsoluteUri ? response.Headers.Location : new Uri(current, response.Headers.Location);
+        if (next.Scheme != first.Scheme || !string.Equals(next.Host, first.Host, StringComparison.OrdinalIgnoreCase) || next.Port != first.Port)
+        {
+            throw new HttpRequestException($"redirect to another origin refused: {AnimalDiner.Engine.Core.Log.Escape(next.GetLeftPart(UriPartial.Authority))}");
+        }
+
+        if (hop >= MaxRedirects)
+        {
+            throw new HttpRequestException($"more than {MaxRedirects} redirects");
+        }
+
+        return next;
+    }
+
+    private static void CheckBody(HttpResponseMessage response)
+    {
+        response.EnsureSuccessStatusCode();
+        if (response.Content.Headers.ContentLength > MaxBodyBytes)
+        {
+            throw new InvalidDataException($"response body of {response.Content.Headers.ContentLength} bytes exceeds {MaxBodyBytes}");
         }
     }
 

@@ -68,7 +68,7 @@ public sealed class DesktopHost : IHostActivity
     private void Dispatch(string method, string? argument)
     {
         calls.Add(new HostCall(method, argument));
-        Log.Info(argument == null ? $"host: {method}" : $"host: {method}({argument})");
+        Log.Info(argument == null ? $"host: {Log.Escape(method)}" : $"host: {Log.Escape(method)}({Log.Escape(argument)})");
         switch (method)
         {
             case "LoadMyNativeAd":
@@ -110,7 +110,7 @@ public sealed class DesktopHost : IHostActivity
 
                 break;
             default:
-                Log.Error("host: unknown method " + method);
+                Log.Error("host: unknown method " + Log.Escape(method));
                 break;
         }
     }

@@ -35,6 +35,12 @@ public static partial class SafeLink
             var query = address.IndexOf('?', StringComparison.Ordinal);
             if (query >= 0)
             {
+                // Only a subject and a body may ride along: cc, bcc or a second "to" add mailboxes.
+                if (!QueryHasOnlySubjectAndBody(address[(query + 1)..]))
+                {
+                    return false;
+                }
+
                 address = address[..query];
             }
 
@@ -50,7 +56,7 @@ public static partial class SafeLink
         if (string.IsNullOrWhiteSpace(address) || address.Any(char.IsControl) || address.Trim() != address
             || !Uri.TryCreate(address, UriKind.Absolute, out var link) || !IsAllowed(link))
         {
-            Log.Error("refused link: " + (address ?? "(none)"));
+            Log.Error("refused link: " + Log.Escape(address ?? "(none)"));
             return null;
         }
 
@@ -62,7 +68,7 @@ public static partial class SafeLink
     {
         if (!IsPackageName(packageName))
         {
-            Log.Error("refused package name: " + (packageName ?? "(none)"));
+            Log.Error("refused package name: " + Log.Escape(packageName ?? "(none)"));
             return null;
         }
 
@@ -92,6 +98,11 @@ public static partial class SafeLink
         Opener.Open(link);
         return true;
     }
+
+    private static bool QueryHasOnlySubjectAndBody(string query) =>
+        query.Split('&', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('=', 2)[0].ToLowerInvariant())
+            .All(k => k is "subject" or "body");
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z0-9_]+)+$")]
     private static partial Regex PackagePattern();

@@ -13,7 +13,7 @@ public sealed class SystemBrowser : ILinkOpener
     {
         if (!SafeLink.IsAllowed(link))
         {
-            Log.Error("refused to open link: " + link.OriginalString);
+            Log.Error("refused to open link: " + Log.Escape(link.OriginalString));
             return;
         }
 

@@ -46,6 +46,11 @@ public sealed class UIMoreGameConfig : Singleton<UIMoreGameConfig>
             return new List<SpreadUINode>();
         }
 
+        if (data?.SpreadUIList is not { Count: > 0 })
+        {
+            Log.Error($"config {path} holds no SpreadUIList entries; no games are promoted");
+        }
+
         var list = new List<SpreadUINode>();
         foreach (var node in data?.SpreadUIList ?? new List<SpreadUINode>())
         {

@@ -12,6 +12,10 @@ public sealed partial class UI_ShowAd
     private const int DownloadSeconds = 1500;
 
     /// <summary>Blocking GET of a document (only the oldest form of the check uses it).</summary>
+    /// <summary>A response body as the log shows it: its length and a short escaped start, never the whole text.</summary>
+    public static string BodyForLog(string? body) =>
+        body == null ? "(none)" : $"{body.Length} chars: {Log.Escape(body, 80)}";
+
     public static string GetHttpResponse(string url, int Timeout) => DelayDocumentFetcher.Fetch(url, Timeout);
 
     /// <summary>The check the gate starts on its first frame.</summary>
@@ -53,7 +57,7 @@ public sealed partial class UI_ShowAd
                 }
 
                 var text = platform.InnerText;
-                Log.Info("读取到平台:" + store + "  showORhide 显示:" + text);
+                Log.Info("读取到平台:" + Log.Escape(store) + "  showORhide 显示:" + Log.Escape(text));
                 if (text.ToLowerInvariant() == "hide")
                 {
                     isShowInterstitial = false;
@@ -68,7 +72,7 @@ public sealed partial class UI_ShowAd
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)
         {
-            Log.Error("在线广告开关读取失败：" + ex.Message);
+            Log.Error("在线广告开关读取失败：" + Log.Escape(ex.Message));
             yield break;
         }
 
@@ -96,7 +100,7 @@ public sealed partial class UI_ShowAd
             Log.Info("平台数量:" + apps.Count);
             foreach (var (store, text) in apps)
             {
-                Log.Info("读取到xml+p.plaform 平台:" + store + "  showORhide 显示:" + text);
+                Log.Info("读取到xml+p.plaform 平台:" + Log.Escape(store) + "  showORhide 显示:" + Log.Escape(text));
                 if (store == platformName)
                 {
                     isShowInterstitial = text.ToLowerInvariant() != "hide";
@@ -105,7 +109,7 @@ public sealed partial class UI_ShowAd
         }
         catch (Exception ex) when (ex is XmlException or InvalidDataException)
         {
-            Log.Error("在线广告开关读取失败：" + ex.Message);
+            Log.Error("在线广告开关读取失败：" + Log.Escape(ex.Message));
             yield break;
         }
 
@@ -125,7 +129,7 @@ public sealed partial class UI_ShowAd
             }
 
             var body = GetHttpResponse(delayURL, DownloadSeconds);
-            Log.Info("xml数据：" + body);
+            Log.Info("xml数据：" + BodyForLog(body));
             if (string.IsNullOrEmpty(body))
             {
                 isShowInterstitial = false;
@@ -135,7 +139,7 @@ public sealed partial class UI_ShowAd
 
             foreach (var (store, text) in OldLayoutApps(DelayDocument.Parse(body), appName))
             {
-                Log.Info("p.plaform 平台:" + store + "  showORhide 显示:" + text);
+                Log.Info("p.plaform 平台:" + Log.Escape(store) + "  showORhide 显示:" + Log.Escape(text));
                 if (store == platformName)
                 {
                     isShowInterstitial = text.ToLowerInvariant() != "hide";
@@ -146,7 +150,7 @@ public sealed partial class UI_ShowAd
         }
         catch (Exception ex)
         {
-            Log.Error(ex.Message + " 详情：" + ex.StackTrace);
+            Log.Error(Log.Escape(ex.Message) + " 详情：" + ex.StackTrace);
             isShowInterstitial = false;
         }
     }
@@ -185,7 +189,7 @@ public sealed partial class UI_ShowAd
         }
         catch (FormatException ex)
         {
-            Log.Error("在线广告开关日期无法解析：" + strDateTime + " " + ex.Message);
+            Log.Error("在线广告开关日期无法解析：" + Log.Escape(strDateTime) + " " + Log.Escape(ex.Message));
             return false;
         }
 
@@ -218,12 +222,12 @@ public sealed partial class UI_ShowAd
         {
             var error = download.Exception?.InnerException ?? download.Exception ?? (Exception)new TaskCanceledException();
             isShowInterstitial = false;
-            Log.Error("获取XML错误+isShowInterstitial = false+详情：" + error.Message);
+            Log.Error("获取XML错误+isShowInterstitial = false+详情：" + Log.Escape(error.Message));
             return false;
         }
 
         body = download.Result;
-        Log.Info(body);
+        Log.Info(BodyForLog(body));
         if (string.IsNullOrEmpty(body))
         {
             isShowInterstitial = false;

@@ -1,3 +1,4 @@
+using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Platform;
 
@@ -47,6 +48,73 @@ public class PrefsTests
         File.WriteAllText(Path.Combine(dir, "prefs.json"), "not json");
         EngineHarness.StartFresh(dir);
         Assert.Equal(1, Prefs.GetInt("Level", 1));
-        Assert.True(AnimalDiner.Engine.Core.Log.Contains("unreadable"));
+        Assert.True(Log.Contains("unreadable"));
+    }
+
+    public static TheoryData<string, string> BadEntries => new()
+    {
+        { "huge float", "{\"float\":1e308}" },
+        { "int as text", "{\"int\":\"two\"}" },
+        { "null entry", "null" },
+        { "array entry", "[1]" },
+        { "float as text", "{\"float\":\"0.5\"}" },
+        { "two kinds", "{\"int\":1,\"string\":\"x\"}" },
+        { "deep", new string('[', 300) + new string(']', 300) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void ABadEntryCostsOnlyItselfAndLaterWritesStillWork(string kind, string entry)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, "prefs.json");
+        var original = "{\"PillLevel\":{\"int\":12},\"Bad\":" + entry + ",\"Lang\":{\"string\":\"en\"}}";
+        File.WriteAllText(file, original);
+        var host = EngineHarness.StartFresh(dir);
+
+        Assert.Equal(12, Prefs.GetInt("PillLevel"));
+        Assert.Equal("en", Prefs.GetString("Lang"));
+        Assert.False(Prefs.HasKey("Bad"), kind);
+        Assert.True(Log.Contains("Bad") || Log.Contains("unreadable"), kind);
+
+        Prefs.SetInt("FruitLevel", 4);
+        host.Frame();
+        EngineHarness.StartFresh(dir);
+        Assert.Equal((12, 4), (Prefs.GetInt("PillLevel"), Prefs.GetInt("FruitLevel")));
+
+        // The file as read at start is kept once before the first write replaces it.
+        Assert.Equal(original, File.ReadAllText(file + ".bak"));
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("")]
+    public void AFileWithoutEntriesIsKeptAsBackupBeforeItIsReplaced(string content)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), content);
+        var host = EngineHarness.StartFresh(dir);
+        Assert.Equal(1, Prefs.GetInt("Level", 1));
+        Assert.True(Log.Contains("preferences file"));
+        Prefs.SetInt("Level", 2);
+        host.Frame();
+        Assert.Equal(content, File.ReadAllText(Path.Combine(dir, "prefs.json.bak")));
+    }
+
+    [Fact]
+    public void ANonFiniteFloatIsRefusedAndNeverStopsTheWrites()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        var host = EngineHarness.StartFresh(dir);
+        Prefs.SetFloat("BGMVolume", float.PositiveInfinity);
+        Prefs.SetFloat("Effect", float.NaN);
+        Prefs.SetInt("Level", 5);
+        host.Frame();
+        EngineHarness.StartFresh(dir);
+        Assert.Equal(5, Prefs.GetInt("Level"));
+        Assert.False(Prefs.HasKey("BGMVolume"));
     }
 }

@@ -22,6 +22,20 @@ public class LanguageTableTests
     }
 
     [Fact]
+    public void HugeTextsAreCutAndAFloodOfBadLinesLogsABoundedNumberOfLines()
+    {
+        EngineHarness.StartFresh();
+        var content = "big=" + new string('长', 1024 * 1024) + "\n" + string.Concat(Enumerable.Repeat("no equals\n", 100_000)) + "ok=fine\n";
+        var table = LanguageTableParser.Parse("LanguageLocalization/English", content);
+
+        Assert.Equal(LanguageTableParser.MaxTextChars, table["big"].Length);
+        Assert.Equal("fine", table["ok"]);
+        var lines = Log.Entries.Count(e => e.Message.StartsWith("language table", StringComparison.Ordinal));
+        Assert.InRange(lines, 2, LanguageTableParser.MaxWarnings + 2);
+        Assert.True(Log.Contains("more faulty lines not listed"));
+    }
+
+    [Fact]
     public void MalformedLinesAreSkippedWithOneLogLineEach()
     {
         EngineHarness.StartFresh();

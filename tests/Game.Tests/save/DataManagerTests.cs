@@ -48,10 +48,13 @@ public class DataManagerTests
         Encipher(GamePath, NewGameJson.Replace("\"gold\":0", "\"gold\":42", StringComparison.Ordinal));
         var store = DataManager.Instance;
         Assert.True(Log.Contains("存档版本不一样0.9 1.0"));
-        Assert.True(Log.Contains("已经删除存档文件"));
-        Assert.True(Log.Contains("已经删除系统数据文件"));
         Assert.Equal("1.0", store.GetSystemData().DataVersion);
         Assert.Equal(NewGameJson, Decipher(GamePath));
+
+        // Started over, but nothing deleted: the other version's files are kept beside the new ones.
+        var kept = Assert.Single(Directory.GetFiles(SaveDir, "GameData.sav.oldversion-*"));
+        Assert.Contains("\"gold\":42", Decipher(kept));
+        Assert.Single(Directory.GetFiles(SaveDir, "SystemData.sav.oldversion-*"));
     }
 
     [Fact]
@@ -83,13 +86,17 @@ public class DataManagerTests
         Encipher(GamePath, "{\"playerMenu\":[null,{\"name\":\"炒面\",\"price\":1,\"isLock\":true,\"curPhase\":2},null]}");
         var store = DataManager.Instance;
 
+        // The missing dishes are put back at start, so every dish can be served again.
+        Assert.True(Log.Contains("save repaired at start"));
         Assert.Equal(2, store.GetDishData("炒面")!.curPhase);
-        Assert.Null(store.GetDishData("豆腐"));
+        Assert.NotNull(store.GetDishData("豆腐"));
         store.UpdateDishData(new Dish("炒面", 1, true) { curPhase = 3 });
         Assert.True(store.UnlockDish("炒面"));
         store.InitDish();
         store.CreateDishData("豆腐", 1, false);
-        Assert.Equal(new[] { ("炒面", false, 0), ("豆腐", false, 0) }, store.GetGameData().playerMenu!.Select(d => (d.name!, d.isLock, d.curPhase)));
+        Assert.Equal(
+            new[] { ("炒面", false, 0), ("三鲜蒸饺", false, 0), ("凤梨酥", false, 0), ("豆腐", false, 0), ("韭菜煎饺", false, 0), ("炸虾", false, 0) },
+            store.GetGameData().playerMenu!.Select(d => (d.name!, d.isLock, d.curPhase)));
     }
 
     [Fact]

@@ -16,8 +16,8 @@ public class SaveFileFormatTests
         File.Copy(Fixture("SystemData.sav"), SystemPath);
         File.Copy(Fixture("GameData.sav"), GamePath);
 
-        var store = DataManager.Instance;
-        var data = store.GetGameData();
+        // Read and written through the file layers alone: the store's start would mend the two-dish menu.
+        var data = IOHelper.GetData<GameData>(GamePath);
         Assert.Equal("小鹿", data.roleName);
         Assert.Equal(new[] { ("三鲜蒸饺", 1, false, 2), ("炒面", 3, true, 0) }, data.playerMenu!.Select(d => (d.name!, d.price, d.isLock, d.curPhase)));
         Assert.Equal(GameState.onGame, data.gameState);
@@ -27,11 +27,11 @@ public class SaveFileFormatTests
         Assert.Equal((7, 33.3f, 120f, 3), (data.gold, data.makeTime, data.allTime, data.playGameTimes));
         Assert.Equal(new[] { "虾", "虾" }, data.listSkyFood);
 
-        var system = store.GetSystemData();
+        var system = IOHelper.GetData<SystemData>(SystemPath);
         File.Delete(GamePath);
         File.Delete(SystemPath);
-        store.SaveGameData(data);
-        store.SaveSystemData(system);
+        IOHelper.SetData(GamePath, data);
+        IOHelper.SetData(SystemPath, system);
         Assert.Equal(File.ReadAllText(Fixture("GameData.json")), Decipher(GamePath));
         Assert.Equal(File.ReadAllBytes(Fixture("GameData.sav")), File.ReadAllBytes(GamePath));
         Assert.Equal(File.ReadAllBytes(Fixture("SystemData.sav")), File.ReadAllBytes(SystemPath));

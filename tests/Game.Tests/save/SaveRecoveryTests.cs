@@ -40,8 +40,26 @@ public class SaveRecoveryTests
         Assert.Contains("\"gold\":4", Decipher(GamePath + ".bak"));
     }
 
+    /// <summary>Damage below the JSON layer: nothing of the record can be read.</summary>
+    public static TheoryData<string, Action<string>> Unsalvageable
+    {
+        get
+        {
+            var data = new TheoryData<string, Action<string>>();
+            foreach (var row in Damages)
+            {
+                if ((string)row[0] != "wrong types")
+                {
+                    data.Add((string)row[0], (Action<string>)row[1]);
+                }
+            }
+
+            return data;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(Damages))]
+    [MemberData(nameof(Unsalvageable))]
     public void A_save_unreadable_both_ways_is_moved_aside_and_the_store_starts_over(string kind, Action<string> damage)
     {
         var store = DataManager.Instance;
@@ -54,7 +72,8 @@ public class SaveRecoveryTests
 
         Assert.Equal(0, store.GetGameData().gold);
         Assert.True(Log.Contains("starting a new save"), kind);
-        var aside = Assert.Single(Directory.GetFiles(SaveDir, "GameData.sav.corrupt-*"));
+        // Whole cipher text of another key is kept apart from damage, to be read again when that key returns.
+        var aside = Assert.Single(Directory.GetFiles(SaveDir, kind == "other key" ? "GameData.sav.otherkey-*" : "GameData.sav.corrupt-*"));
         Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.NotEqual(original, damaged);
         Assert.Equal(6, store.GetGameData().playerMenu!.Count);
@@ -76,7 +95,7 @@ public class SaveRecoveryTests
     }
 
     [Fact]
-    public void A_damaged_system_file_also_starts_over()
+    public void A_damaged_system_file_is_written_anew_and_the_progress_kept()
     {
         var store = DataManager.Instance;
         store.SaveGold(3);
@@ -85,7 +104,8 @@ public class SaveRecoveryTests
         DataManager.RemoveInstance();
         EngineHarness.StartFresh(Engine.Platform.DataFolder.Path);
 
-        Assert.Equal(0, DataManager.Instance.GetGameData().gold);
+        Assert.Equal(3, DataManager.Instance.GetGameData().gold);
         Assert.Single(Directory.GetFiles(SaveDir, "SystemData.sav.corrupt-*"));
+        Assert.Equal("1.0", DataManager.Instance.GetSystemData().DataVersion);
     }
 }

@@ -37,7 +37,7 @@ public class HomeScenesTests
     [Fact]
     public void A_dish_without_all_its_phase_scenes_only_shakes_while_a_cookable_one_orders()
     {
-        Assert.False(SceneManager.IsRegistered("切芹菜"));
+        SceneManager.Unregister("切芹菜"); // one phase scene missing is enough
         OpenMenu();
         var dumplings = SceneObject.Find("三鲜蒸饺")!;
         Assert.NotNull(dumplings.Transform.Find("ComingSoonRibbon"));

@@ -67,6 +67,13 @@ public class DrawMask : Component
 
         if (Input.PointerUp)
         {
+            // Where the finger lifted counts too: at a low frame rate a quick flick ends between two frames,
+            // and its last stretch would otherwise be lost.
+            if (twoPoints)
+            {
+                Stroke(Input.PointerPosition);
+            }
+
             startDraw = false;
             twoPoints = false;
         }
@@ -199,6 +206,11 @@ public class DrawMask : Component
             return;
         }
 
+        Stroke(pointer);
+    }
+
+    private void Stroke(Vector2 pointer)
+    {
         var distance = Vector2.Distance(lastPos, pointer);
         if (distance <= MinMove)
         {

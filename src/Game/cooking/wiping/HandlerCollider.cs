@@ -10,7 +10,7 @@ namespace AnimalDiner.Game.cooking.wiping;
 
 /// <summary>
 /// The hidden eraser that follows the rubbing finger. Every stain (tag "Stain") it meets is hidden and counted
-/// once; when none is left the cover <see cref="sr"/> fades over one second, is hidden and "FOG_REMOVE" is posted.
+/// once; when none is left the cover <see cref="sr"/> fades over one second, is hidden and NotificationNames.FOG_REMOVE is posted.
 /// </summary>
 public class HandlerCollider : Component
 {

@@ -8,7 +8,7 @@ using AnimalDiner.Game.save;
 namespace AnimalDiner.Game.cooking.wiping;
 
 /// <summary>
-/// A board item under a peel or shell that waits for "FOG_REMOVE": then either its peeled, cuttable form
+/// A board item under a peel or shell that waits for NotificationNames.FOG_REMOVE: then either its peeled, cuttable form
 /// <see cref="objPeel"/> takes its place, or it is (optionally) saved as an ingredient and peels off the board.
 /// </summary>
 public class PeelFood : Component

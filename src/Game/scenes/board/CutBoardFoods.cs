@@ -20,17 +20,22 @@ public static class CutBoardFoods
     public static readonly BoardFood Tofu = new("豆腐", 470, 320, FoodPaint.Tofu, new[] { new BoardCut(CutDirection.down, 170), new BoardCut(CutDirection.down, 310), new BoardCut(CutDirection.right, 165) });
     public static readonly BoardFood Shrimp = new("虾", 500, 250, FoodPaint.Shrimp, new[] { new BoardCut(CutDirection.right, 122) });
 
+    // The steamed dumplings' three delicacies: sawn, swept and sawn across, ways no other dish cuts these with.
+    public static readonly BoardFood ShrimpMeat = new("虾仁", 520, 220, FoodPaint.ShrimpMeat, new[] { new BoardCut(CutDirection.upDown, 180), new BoardCut(CutDirection.upDown, 340) });
+    public static readonly BoardFood Celery = new("芹菜", 580, 200, FoodPaint.Celery, new[] { new BoardCut(CutDirection.unlimited, 200), new BoardCut(CutDirection.unlimited, 390) });
+    public static readonly BoardFood EggCrepe = new("蛋皮", 520, 240, FoodPaint.EggCrepe, new[] { new BoardCut(CutDirection.leftRight, 120) });
+
     public static readonly BoardFood Pineapple = new("凤梨", 560, 300, FoodPaint.PineappleFlesh,
         new[] { new BoardCut(CutDirection.left, 0, CutType.peel), new BoardCut(CutDirection.down, 180), new BoardCut(CutDirection.down, 300) },
         FoodPaint.PineappleSkin);
 
-    public static IEnumerable<BoardFood> All => new[] { Beef, Pepper, Carrot, Mushroom, Pork, Chives, Leek, Scallion, Coriander, Melon, Butter, Tofu, Shrimp, Pineapple };
+    public static IEnumerable<BoardFood> All => new[] { Beef, Pepper, Carrot, Mushroom, Pork, Chives, Leek, Scallion, Coriander, Melon, Butter, Tofu, Shrimp, ShrimpMeat, Celery, EggCrepe, Pineapple };
 
     /// <summary>Each dish's ingredients in cutting order; the noodles start with the beef so its hint shows.</summary>
     public static IReadOnlyList<(string Dish, BoardFood[] Foods)> Menu { get; } = new[]
     {
         ("炒面", new[] { Beef, Pepper, Carrot }),
-        ("三鲜蒸饺", new[] { Mushroom, Carrot, Pork }),
+        ("三鲜蒸饺", new[] { ShrimpMeat, Celery, EggCrepe }),
         ("韭菜煎饺", new[] { Chives, Pork, Leek }),
         ("凤梨酥", new[] { Pineapple, Melon, Butter }),
         ("豆腐", new[] { Tofu, Scallion, Coriander }),

@@ -88,6 +88,21 @@ public sealed record ParticlePreset
         SortingLayer = "Effects",
     };
 
+    /// <summary>The burner's flames under a pan, lit by the fire switch (not playing at first).</summary>
+    public static ParticlePreset StoveFlame { get; } = new()
+    {
+        Sprite = KitchenBackdropArt.FlameDrop,
+        PlayOnAwake = false,
+        ShapeRadius = 1f,
+        Arc = 170,
+        ArcCenter = 90,
+        Lifetime = (0.35f, 0.6f),
+        SizeOverLife = (1f, 0.3f),
+        StartColor = (new Color(1f, 0.85f, 0.3f), new Color(1f, 0.5f, 0.15f)),
+        ColorOverLife = (Color.White, new Color(1f, 0.3f, 0.1f, 0f)),
+        SortingOrder = 5,
+    };
+
     /// <summary>Sets every setting of the preset on a particle system.</summary>
     public void ApplyTo(ParticleSystem ps)
     {

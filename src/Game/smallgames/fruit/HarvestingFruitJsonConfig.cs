@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 
@@ -34,30 +35,61 @@ public class HarvestingFruitJsonConfig : Component
             return null;
         }
 
-        FruitJson? parsed = null;
-        try
+        var (fresh, damage) = ReadEntries(File.ReadAllBytes(anPath));
+        if (damage != null)
         {
-            parsed = JsonSerializer.Deserialize<FruitJson>(File.ReadAllText(anPath, Encoding.UTF8));
-        }
-        catch (JsonException ex)
-        {
-            Log.Warning("HarvestingFruitJson unreadable, starting the ratings afresh: " + ex.Message);
-        }
-
-        // A damaged or short file would stop the level screen; keep what is readable and fill the rest.
-        var sm = parsed ?? new FruitJson();
-        var fresh = FruitJson.Fresh();
-        for (var i = 0; i < LevelCount; i++)
-        {
-            var entry = sm.HarvestingFruitjson.FirstOrDefault(e => e != null && e.Level == i);
-            if (entry != null)
-            {
-                fresh.HarvestingFruitjson[i].Star = entry.Star;
-            }
+            // Mend the file now, keeping every rating that could be read and a copy of what was there.
+            var aside = anPath + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+            File.Copy(anPath, aside, overwrite: true);
+            Log.Warning($"HarvestingFruitJson partly unreadable ({damage}); readable ratings kept, damaged copy kept as {System.IO.Path.GetFileName(aside)}");
+            SaveJson(fresh);
         }
 
         return fresh;
     }
+
+    /// <summary>Every level's rating that can be read; the first fault found, or null when the file is whole.</summary>
+    internal static (FruitJson Ratings, string? Damage) ReadEntries(byte[] bytes)
+    {
+        var fresh = FruitJson.Fresh();
+        JsonNode? root;
+        try
+        {
+            var bom = Encoding.UTF8.GetPreamble();
+            var body = bytes.AsSpan().StartsWith(bom) ? bytes[bom.Length..] : bytes;
+            root = JsonNode.Parse(body, documentOptions: new JsonDocumentOptions { MaxDepth = 16 });
+        }
+        catch (Exception ex) when (ex is JsonException or ArgumentException)
+        {
+            return (fresh, Log.Escape(ex.Message, 120));
+        }
+
+        if (root is not JsonObject obj || obj["HarvestingFruitjson"] is not JsonArray entries)
+        {
+            return (fresh, "no list of levels");
+        }
+
+        string? damage = null;
+        var seen = 0;
+        foreach (var node in entries)
+        {
+            if (node is JsonObject e && AsInt(e["Level"]) is { } level && AsInt(e["Star"]) is { } star
+                && level is >= 0 and < LevelCount && star is >= 0 and <= FruitJsonData.MaxStar)
+            {
+                fresh.HarvestingFruitjson[level].Star = star;
+                seen++;
+            }
+            else
+            {
+                damage ??= "entry " + Log.Escape(node?.ToJsonString() ?? "null", 60);
+            }
+        }
+
+        return (fresh, damage ?? (seen < LevelCount ? $"{LevelCount - seen} level(s) missing" : null));
+    }
+
+    private static int? AsInt(JsonNode? node) =>
+        node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i) ? i : null;
 
     public void SaveJson(FruitJson sm)
     {

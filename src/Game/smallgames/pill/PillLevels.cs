@@ -17,6 +17,7 @@ public static class PillLevels
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        MaxDepth = 32,
     };
 
     public static string PathOf(int level) => Game.LayoutPath + level.ToString(CultureInfo.InvariantCulture);
@@ -31,15 +32,24 @@ public static class PillLevels
             return null;
         }
 
+        PillLevelData? data;
         try
         {
-            return JsonSerializer.Deserialize<PillLevelData>(text, Options);
+            data = JsonSerializer.Deserialize<PillLevelData>(text, Options);
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            Log.Error($"关卡数据有误 {path}: {ex.Message}");
+            Log.Error($"关卡数据有误 {path}: {Log.Escape(ex.Message, 160)}");
             return null;
         }
+
+        if (PillLevelCheck.Fault(data) is { } fault)
+        {
+            Log.Error($"关卡数据有误 {path}: {fault}; level refused");
+            return null;
+        }
+
+        return data;
     }
 
     public static void RegisterAll()

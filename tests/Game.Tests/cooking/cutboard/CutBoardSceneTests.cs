@@ -17,6 +17,7 @@ public class CutBoardSceneTests
     [InlineData("炒面")]
     [InlineData("凤梨酥")]
     [InlineData("韭菜煎饺")]
+    [InlineData("三鲜蒸饺")]
     public void The_bot_finishes_the_board_by_pointer_alone(string dish)
     {
         var host = EngineHarness.StartFresh();

@@ -82,6 +82,22 @@ public class DrawMaskTests
 
     private static RenderPass MaskPass() => RenderPipeline.Passes.First(p => p.Target != null);
 
+    [Fact]
+    public void A_flick_that_ends_between_two_frames_still_paints_up_to_where_the_finger_lifted()
+    {
+        var rig = new WipeRig();
+        var host = rig.Host;
+        host.Press(S(0, 0));
+        host.MovePointer(S(0, 0) + new Vector2(10.4f, 0));
+        host.Release();
+        Assert.Equal(21, MaskPass().Queue.Count);
+        Assert.Equal(0.104f, rig.Eraser.Transform.Position.X, 3);
+        Assert.False(rig.Mask.twoPoints);
+
+        host.Frame(); // nothing more once lifted
+        Assert.Equal(0, MaskPass().Queue.Count);
+    }
+
     private static bool Draws(RenderPass pass, Texture2D texture)
     {
         for (var i = 0; i < pass.Queue.Count; i++)

@@ -1,0 +1,56 @@
+using System.Numerics;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
+using AnimalDiner.Game.save;
+
+namespace AnimalDiner.Game.cooking.shrimp;
+
+/// <summary>Lays the saved ingredients out in a column beside the pan and hands out the pan's places.</summary>
+public class CookShrimp_LoadFood : Singleton<CookShrimp_LoadFood>
+{
+    /// <summary>World position of the first piece; each next one lies <see cref="RowStep"/> lower.</summary>
+    public static readonly Vector2 ColumnTop = new(7.5f, 2.5f);
+    public const float RowStep = 2.3f;
+
+    /// <summary>Pieces in one column: the screen holds four; more start a column further left.</summary>
+    public const int ColumnLength = 4;
+    public const float ColumnStep = 2.4f;
+
+    public AddFoodData[] foodData = Array.Empty<AddFoodData>();
+    public SceneObject[] objPoses = Array.Empty<SceneObject>();
+    public Transform? parent;
+    public int index;
+    public int finishedCount;
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var name in DataManager.Instance.GetGameData().listSkyFood ?? new List<string>())
+        {
+            var entry = foodData.FirstOrDefault(d => d.skyFoodName == name);
+            if (entry?.prefObj == null)
+            {
+                continue;
+            }
+
+            var piece = parent != null ? SceneObject.Instantiate(entry.prefObj, parent) : SceneObject.Instantiate(entry.prefObj);
+            piece.Transform.Position = new Vector3(Spot(finishedCount), 0f);
+            finishedCount++;
+        }
+    }
+
+    public static Vector2 Spot(int k) =>
+        new(ColumnTop.X - (ColumnStep * (k / ColumnLength)), ColumnTop.Y - (RowStep * (k % ColumnLength)));
+
+    /// <summary>The next place in the pan (past the last one, the last again: a pan has no more room).</summary>
+    public SceneObject? GetPosObj()
+    {
+        if (objPoses.Length == 0)
+        {
+            return null;
+        }
+
+        var slot = objPoses[Math.Min(index, objPoses.Length - 1)];
+        index++;
+        return slot;
+    }
+}
