@@ -9,12 +9,14 @@ namespace AnimalDiner.Game.Tests.autoplay;
 
 public class FullRunTests
 {
-    [Fact]
-    public void The_scripted_player_cooks_fried_noodles_from_the_street_to_the_pill_game_request()
+    [Theory]
+    [InlineData("炒面", new[] { "做面条", "切菜板", "炒面条" })]
+    [InlineData("豆腐", new[] { "磨豆浆", "煮豆浆", "压豆腐", "切菜板", "寿司摆盘" })]
+    public void The_scripted_player_cooks_a_dish_from_the_street_to_the_pill_game_request(string dish, string[] phases)
     {
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
-        var player = new AutoPlayer("炒面");
+        var player = new AutoPlayer(dish);
         host.InputSource = player.NextInput;
         SceneManager.LoadImmediately(GameScenes.FirstScene);
         LanguageMgr.ChooseIfUnset();
@@ -23,7 +25,27 @@ public class FullRunTests
 
         Assert.Null(player.Failure);
         Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);
-        Assert.Equal(new[] { "寿司场景入口", "餐馆内部", "做面条", "切菜板", "炒面条", "餐馆内部" }, player.Visited);
+        Assert.Equal(new[] { "寿司场景入口", "餐馆内部" }.Concat(phases).Append("餐馆内部"), player.Visited);
+        var data = DataManager.Instance.GetGameData();
+        Assert.Equal(1, data.playGameTimes);
+        Assert.InRange(data.gold, 1, 3);
+    }
+
+    [Fact]
+    public void The_scripted_player_cooks_pineapple_cakes_through_frying_wrapping_baking_and_plating()
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        var player = new AutoPlayer("凤梨酥");
+        host.InputSource = player.NextInput;
+        SceneManager.LoadImmediately(GameScenes.FirstScene);
+        LanguageMgr.ChooseIfUnset();
+
+        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+
+        Assert.Null(player.Failure);
+        Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);
+        Assert.Equal(new[] { "寿司场景入口", "餐馆内部", "切菜板", "炒凤梨馅", "包凤梨酥", "烤凤梨酥", "寿司摆盘", "餐馆内部" }, player.Visited);
         var data = DataManager.Instance.GetGameData();
         Assert.Equal(1, data.playGameTimes);
         Assert.InRange(data.gold, 1, 3);

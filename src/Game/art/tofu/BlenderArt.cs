@@ -45,7 +45,7 @@ public static class BlenderArt
         }));
         ArtCatalog.Register(Jar, ArtRecipe.Vector(270, 350, c =>
         {
-            c.Path("M 20 10 L 250 10 L 224 330 Q 222 344 208 344 L 62 344 Q 48 344 46 330 Z", ArtFill.Vertical(new Color(0.85f, 0.95f, 1f, 0.32f), new Color(0.7f, 0.85f, 0.95f, 0.42f)), new ArtStroke(Color.FromHex("#5A7A92"), 6));
+            c.Path("M 20 10 L 250 10 L 224 330 Q 222 344 208 344 L 62 344 Q 48 344 46 330 Z", ArtFill.Vertical(new Color(0.85f, 0.95f, 1f, 0.16f), new Color(0.7f, 0.85f, 0.95f, 0.24f)), new ArtStroke(Color.FromHex("#5A7A92"), 6));
             c.Stroke("M 56 40 L 76 300", new Color(1, 1, 1, 0.7f), 12);
             c.Stroke("M 206 60 L 198 160", new Color(1, 1, 1, 0.45f), 8);
             for (var y = 90; y <= 270; y += 60)
@@ -65,13 +65,16 @@ public static class BlenderArt
             c.Circle(85, 30, 12, ArtFill.Solid("#5A6470"));
         }));
         ArtCatalog.Register(Beans, ArtRecipe.Vector(220, 220, PaintBeans));
+        // drawn up from its bottom edge, so the milk can rise as the beans turn into it
         ArtCatalog.Register(Milk, ArtRecipe.Vector(220, 220, c =>
         {
-            c.Path("M 6 40 Q 110 16 214 40 L 196 214 L 24 214 Z", ArtFill.Vertical("#FFFFFF", "#E6D3A4"), new ArtStroke(Color.FromHex("#CDB67E"), 3));
-            c.Ellipse(110, 40, 104, 18, ArtFill.Radial("#FFFFFF", "#F3E7C8"), new ArtStroke(Color.FromHex("#D8C48E"), 3));
-            c.Circle(70, 36, 9, ArtFill.Solid(new Color(1, 1, 1, 0.9f)));
-            c.Circle(150, 42, 6, ArtFill.Solid(new Color(1, 1, 1, 0.9f)));
-        }));
+            c.Path("M 6 40 Q 110 16 214 40 L 196 214 L 24 214 Z", ArtFill.Linear(0, Color.FromHex("#EADCC0"), Color.FromHex("#FFFBF0"), Color.FromHex("#E4D4B4")), new ArtStroke(Color.FromHex("#B89A62"), 5));
+            c.Ellipse(110, 40, 104, 18, ArtFill.Radial("#FFFFFF", "#F5ECD8"), new ArtStroke(Color.FromHex("#B89A62"), 4));
+            foreach (var (x, y, r) in new[] { (60f, 36f, 10f), (84f, 44f, 7f), (140f, 40f, 9f), (164f, 34f, 6f) })
+            {
+                c.Circle(x, y, r, ArtFill.Radial("#FFFFFF", "#F2E6CC"), new ArtStroke(Color.FromHex("#C9B48A"), 2));
+            }
+        }, new Vector2(0.5f, 0f)));
         ArtCatalog.Register(BarFrame, ArtRecipe.Vector(840, 70, c =>
             c.RoundRect(4, 4, 832, 62, 31, ArtFill.Vertical("#FFF6E6", "#F1D9B8"), new ArtStroke(Color.FromHex("#6A3A22"), 5), ArtShadow.Soft)));
 

@@ -5,7 +5,7 @@ using AnimalDiner.Engine.Rendering;
 namespace AnimalDiner.Game.cooking.tofu;
 
 /// <summary>
-/// What the jar shows: the soaked beans give way to soy milk as the blending bar fills, and the blade spins
+/// What the jar shows: the soaked beans give way to soy milk rising in the jar as the blending bar fills, and the blade spins
 /// with the blender's charge.
 /// </summary>
 public class BlendedMilkLook : Component
@@ -32,6 +32,7 @@ public class BlendedMilkLook : Component
         if (milk != null)
         {
             milk.Color = Color.White.WithAlpha(MathF.Sqrt(t));
+            milk.Transform.LocalScale = new Vector3(1f, 0.5f + (0.5f * t), 1f);
         }
 
         if (blade != null && blender != null && blender.maxCharge > 0)

@@ -1,35 +1,53 @@
 using System.Numerics;
 using AnimalDiner.Engine.Rendering;
-using AnimalDiner.Game.cooking.cutboard;
 
 namespace AnimalDiner.Game.cooking.tofu;
 
 /// <summary>
 /// The tofu scenes' bars: a sprite cut from its full texture. The blending bar grows right from its left edge,
 /// the thermometer up from its bottom. Both show a 1-pixel sliver at nothing and the whole texture at most.
+/// A bar redrawn at the size it already shows keeps its sprite, so a bar standing still allocates nothing.
 /// </summary>
 public static class SpriteBar
 {
-    public static void Horizontal(SpriteRenderer? sr, float current, float maximum) => ChargeBar.SetValue(sr, current, maximum);
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 BottomMiddle = new(0.5f, 0f);
 
-    public static void Vertical(SpriteRenderer? sr, float current, float maximum)
+    public static void Horizontal(SpriteRenderer? sr, float current, float maximum)
     {
-        var sprite = sr?.Sprite;
-        if (sr == null || sprite == null)
+        if (sr?.Sprite is not { } sprite)
         {
             return;
         }
 
         var texture = sprite.Texture;
-        var height = current / maximum * texture.Height;
-        if (!(height > 0f))
+        var width = Clamp(current / maximum * texture.Width, texture.Width);
+        Show(sr, sprite, new PixelRect(0, 0, width, texture.Height), LeftMiddle);
+    }
+
+    public static void Vertical(SpriteRenderer? sr, float current, float maximum)
+    {
+        if (sr?.Sprite is not { } sprite)
         {
-            height = 1f;
+            return;
         }
 
-        height = MathF.Min(height, texture.Height);
+        var texture = sprite.Texture;
+        var height = Clamp(current / maximum * texture.Height, texture.Height);
 
         // texture rows count from the top: the bottom part starts Height − height rows down
-        sr.Sprite = Sprite.Create(texture, new PixelRect(0, texture.Height - height, texture.Width, height), new Vector2(0.5f, 0f), sprite.PixelsPerUnit, name: sprite.Name);
+        Show(sr, sprite, new PixelRect(0, texture.Height - height, texture.Width, height), BottomMiddle);
+    }
+
+    private static float Clamp(float size, float full) => MathF.Min(size > 0f ? size : 1f, full);
+
+    private static void Show(SpriteRenderer sr, Sprite sprite, PixelRect rect, Vector2 pivot)
+    {
+        if (sprite.Rect == rect && sprite.Pivot == pivot)
+        {
+            return;
+        }
+
+        sr.Sprite = Sprite.Create(sprite.Texture, rect, pivot, sprite.PixelsPerUnit, name: sprite.Name);
     }
 }

@@ -105,8 +105,8 @@ public static partial class BoilSoyMilkScene
         powder.StartSpeedMin = 1f;
         powder.StartSpeedMax = 2f;
         powder.GravityModifier = 0.6f;
-        powder.StartLifetimeMin = 0.7f;
-        powder.StartLifetimeMax = 0.9f;
+        powder.StartLifetimeMin = 0.4f;
+        powder.StartLifetimeMax = 0.5f;
         powder.StartSizeMin = 0.15f;
         powder.StartSizeMax = 0.3f;
         powder.SortingOrder = 39;

@@ -54,7 +54,7 @@ public static class GrindSoyMilkScene
         var look = obj.AddComponent<BlendedMilkLook>();
         look.blade = SceneKit.Sprite("刀片", BlenderArt.Blade, new Vector3(0, -1.25f, 0), 18, jar).Transform;
         look.beans = SceneKit.Sprite("豆子", BlenderArt.Beans, new Vector3(0, -0.55f, 0), 17, jar);
-        look.milk = SceneKit.Sprite("豆浆", BlenderArt.Milk, new Vector3(0, -0.55f, 0), 19, jar);
+        look.milk = SceneKit.Sprite("豆浆", BlenderArt.Milk, new Vector3(0, -1.65f, 0), 19, jar);
 
         var blender = obj.AddComponent<MakeBean_Blender>();
         blender.objTouch = obj;
