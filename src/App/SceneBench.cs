@@ -8,7 +8,8 @@ namespace AnimalDiner.App;
 
 /// <summary>
 /// Headless per-scene report: every registered scene runs for 20 s of game time, played by its bot where it has
-/// one (idle frames otherwise), and prints the engine's work per frame, physics steps and allocations.
+/// one (idle frames otherwise), and prints the engine's work per frame (also over the frames the finger is down,
+/// where drags and wiping cost most), physics steps and allocations.
 /// </summary>
 internal static class SceneBench
 {
@@ -21,7 +22,7 @@ internal static class SceneBench
             .Where(e => e.Category != "test" && (onlyScene == null || e.Name == onlyScene))
             .Select(e => e.Name)
             .ToList();
-        Console.WriteLine($"{"scene",-20} {"frames",7} {"mean ms",8} {"p99 ms",8} {"max ms",8} {"steps/f",8} {"alloc/f",10}  bot");
+        Console.WriteLine($"{"scene",-20} {"frames",7} {"mean ms",8} {"held ms",8} {"p99 ms",8} {"max ms",8} {"steps/f",8} {"alloc/f",10}  bot");
         var worst = 0.0;
         foreach (var name in names)
         {
@@ -29,7 +30,7 @@ internal static class SceneBench
             worst = Math.Max(worst, r.MeanMs);
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Pad(name, 20)} {r.Frames,7} {r.MeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {FormatBytes(r.AllocPerFrame),10}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
+                $"{Pad(name, 20)} {r.Frames,7} {r.MeanMs,8:F3} {r.HeldMeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {FormatBytes(r.AllocPerFrame),10}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst mean engine work per frame: {worst:F3} ms"));
@@ -57,6 +58,7 @@ internal static class SceneBench
         // A second of warm-up so first-use painting and JIT do not count as frame work.
         host.RunSeconds(1f, 600);
         var work = new List<double>();
+        var held = new List<double>();
         var steps = 0L;
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var end = Time.TimeExact + Seconds;
@@ -65,6 +67,10 @@ internal static class SceneBench
         {
             host.Frame();
             work.Add(GameLoop.LastFrameWorkSeconds * 1000.0);
+            if (Engine.Platform.Input.PointerHeld)
+            {
+                held.Add(work[^1]);
+            }
             steps += GameLoop.LastFramePhysicsSteps;
             if (Time.TimeScale == 0 && guard > Seconds * 60)
             {
@@ -78,6 +84,7 @@ internal static class SceneBench
         return new Result(
             work.Count,
             work.Count == 0 ? 0 : work.Average(),
+            held.Count == 0 ? 0 : held.Average(),
             work.Count == 0 ? 0 : work[Math.Min(work.Count - 1, (int)Math.Ceiling(0.99 * work.Count) - 1)],
             work.Count == 0 ? 0 : work[^1],
             steps / (double)n,
@@ -98,5 +105,5 @@ internal static class SceneBench
         : b >= 1024 ? string.Create(CultureInfo.InvariantCulture, $"{b / 1024:F1} KB")
         : string.Create(CultureInfo.InvariantCulture, $"{b:F0} B");
 
-    private sealed record Result(int Frames, double MeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double AllocPerFrame, bool HasBot, string? Failure);
+    private sealed record Result(int Frames, double MeanMs, double HeldMeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double AllocPerFrame, bool HasBot, string? Failure);
 }

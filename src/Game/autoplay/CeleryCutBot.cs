@@ -26,6 +26,12 @@ public sealed class CeleryCutBot : ISceneBot
             yield return s;
         }
 
+        // Until their first frame the icons are not greyed yet and would all count as lit.
+        foreach (var s in ctx.WaitUntil(() => knife!.state == Common_Item.State.idle && row!.LitCount < row.sr.Length, "the scene's first frame"))
+        {
+            yield return s;
+        }
+
         while (row!.LitCount < row.sr.Length)
         {
             var lit = row.LitCount;

@@ -33,10 +33,6 @@ public static partial class WokFryingScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenBackdropArt.Register();
-        NoodleMachineArt.Register();
-        WokArt.Register();
-        CookingUiArt.Register();
         SceneLoaderSetup.Add(scene);
         var phase = PhaseSceneTemplate.Add(scene);
 

@@ -211,10 +211,11 @@ public class DrawMask : Component
 
     private void Stroke(Vector2 pointer)
     {
+        // A frame's move of half a pixel or less paints nothing, but it is not forgotten either: a drag that
+        // slow (fractional pointer positions) would otherwise creep on without ever painting.
         var distance = Vector2.Distance(lastPos, pointer);
         if (distance <= MinMove)
         {
-            lastPos = pointer;
             return;
         }
 

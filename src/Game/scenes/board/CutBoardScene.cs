@@ -30,8 +30,6 @@ public static class CutBoardScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenToolArt.Register();
-        BoardArt.Register();
         foreach (var food in CutBoardFoods.All)
         {
             FoodSkeleton.Register(food);
@@ -40,8 +38,8 @@ public static class CutBoardScene
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene, new PhaseSceneOptions { Background = Color.FromHex("#FFE3BC") });
 
-        Picture("Kitchen", BoardArt.Kitchen, Vector2.Zero, "Background", 0);
-        Picture("Board", BoardArt.Board, new Vector2(0.2f, -1.35f), "Background", 1);
+        SceneKit.Sprite("Kitchen", BoardArt.Kitchen, Vector3.Zero, 0, layer: "Background");
+        SceneKit.Sprite("Board", BoardArt.Board, new Vector3(0.2f, -1.35f, 0f), 1, layer: "Background");
 
         var data = new SceneObject("CutFoodData").AddComponent<CutFoodData>();
         data.cutFoodPhaseData = CutBoardFoods.Menu.Select(m => new CutFoodPhaseData
@@ -63,9 +61,9 @@ public static class CutBoardScene
         for (var i = 0; i < count; i++)
         {
             var x = (i - ((count - 1) / 2f)) * IconSpacing;
-            var frame = Picture("IconFrame" + i, BoardArt.IconFrame, new Vector2(x, 0f), "Foreground", 0, row.SceneObject);
+            var frame = SceneKit.Sprite("IconFrame" + i, BoardArt.IconFrame, new Vector3(x, 0f, 0f), 0, row.SceneObject, "Foreground");
             frame.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
-            icons.Add(Picture("Icon" + i, BoardArt.IconFrame, Vector2.Zero, "Foreground", 1, frame.SceneObject));
+            icons.Add(SceneKit.Sprite("Icon" + i, BoardArt.IconFrame, Vector3.Zero, 1, frame.SceneObject, "Foreground"));
         }
 
         row.sr = icons.ToArray();
@@ -81,9 +79,9 @@ public static class CutBoardScene
     {
         var gauge = new SceneObject("CutGauge");
         gauge.Transform.Position = new Vector3(0f, 3.2f, 0f);
-        Picture("GaugeFrame", BoardArt.ChargeFrame, Vector2.Zero, "Foreground", 0, gauge);
-        var fill = Picture("GaugeFill", BoardArt.ChargeFill, new Vector2(-2.8f, 0f), "Foreground", 1, gauge);
-        var knife = Picture("GaugeKnife", KitchenToolArt.Knife, new Vector2(-3.55f, 0.05f), "Foreground", 2, gauge);
+        SceneKit.Sprite("GaugeFrame", BoardArt.ChargeFrame, Vector3.Zero, 0, gauge, "Foreground");
+        var fill = SceneKit.Sprite("GaugeFill", BoardArt.ChargeFill, new Vector3(-2.8f, 0f, 0f), 1, gauge, "Foreground");
+        var knife = SceneKit.Sprite("GaugeKnife", KitchenToolArt.Knife, new Vector3(-3.55f, 0.05f, 0f), 2, gauge, "Foreground");
         knife.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         knife.Transform.LocalRotation = 20f;
         var charge = gauge.AddComponent<CutFoodCharge>();
@@ -103,15 +101,4 @@ public static class CutBoardScene
         RectTransform.Of(marker).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f), new Vector2(-560f, 40f), new Vector2(300f, 220f));
         root.AddComponent<MaskTips>()._goTips = marker;
     });
-
-    private static SpriteRenderer Picture(string name, string sprite, Vector2 at, string layer, int order, SceneObject? parent = null)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = new Vector3(at, 0f);
-        var sr = obj.AddComponent<SpriteRenderer>();
-        sr.Sprite = ArtCatalog.GetSprite(sprite);
-        sr.SortingLayerName = layer;
-        sr.SortingOrder = order;
-        return sr;
-    }
 }

@@ -6,6 +6,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.demos;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.demos;
 
@@ -26,10 +27,7 @@ public static class AnimDemoScene
     [GameScene("AnimDemo", "demo")]
     public static void Build(Scene scene)
     {
-        AnimDemoArt.Register();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#FFF3E0");
+        var camera = SceneKit.MainCamera(Color.FromHex("#FFF3E0"), new Vector3(0, 0, -10)).SceneObject;
 
         Label("AnimDemo: skeleton, eases and tweens", new Vector2(0, 4.85f), 40);
         BuildWalker();
@@ -141,15 +139,8 @@ public static class AnimDemoScene
         _ = camera;
     }
 
-    private static SceneObject Sprite(string name, string art, Vector2 at, int order)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.LocalPosition = new Vector3(at, 0);
-        var sr = obj.AddComponent<SpriteRenderer>();
-        sr.Sprite = ArtCatalog.GetSprite(AnimDemoArt.Prefix + art);
-        sr.SortingOrder = order;
-        return obj;
-    }
+    private static SceneObject Sprite(string name, string art, Vector2 at, int order) =>
+        SceneKit.Sprite(name, AnimDemoArt.Prefix + art, new Vector3(at, 0), order).SceneObject;
 
     private static void Label(string text, Vector2 at, float size)
     {

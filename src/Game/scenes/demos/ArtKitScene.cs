@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.demos;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.demos;
 
@@ -19,14 +20,9 @@ public static class ArtKitScene
     [GameScene("ArtKit", "demo")]
     public static void Build(Scene scene)
     {
-        KitchenToolArt.Register();
-        DinerUiArt.Register();
-        FoodEmojiArt.Register();
         var brown = DinerUiArt.Brown;
 
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
-        cam.BackgroundColor = Color.FromHex("#FFE3BC");
+        SceneKit.MainCamera(Color.FromHex("#FFE3BC"), new Vector3(0, 0, -10));
 
         Sprite("Wallpaper", DinerUiArt.Wallpaper, Vector2.Zero, "Background");
 
@@ -93,54 +89,43 @@ public static class ArtKitScene
         trail.SortingOrder = -1;
     }
 
-    private static void Steam(Vector2 at)
+    // soft white steam curling up from the bowls
+    private static readonly ParticlePreset SteamLook = new()
     {
-        var ps = new SceneObject("Steam").AddComponent<ParticleSystem>();
-        ps.Transform.LocalPosition = new Vector3(at, 0);
-        ps.ShapeRadius = 0.7f;
-        ps.EmissionRate = 14;
-        ps.StartLifetimeMin = 1.4f;
-        ps.StartLifetimeMax = 2.2f;
-        ps.StartSpeedMin = 0.4f;
-        ps.StartSpeedMax = 0.9f;
-        ps.Arc = 40;
-        ps.StartSizeMin = 0.35f;
-        ps.StartSizeMax = 0.6f;
-        ps.SizeOverLifeEnd = 2.2f;
-        ps.StartColor = new Color(1, 1, 1, 0.7f);
-        ps.ColorOverLifeEnd = new Color(1, 1, 1, 0);
-        ps.GravityModifier = -0.02f;
-        ps.SortingOrder = 5;
-    }
+        ShapeRadius = 0.7f,
+        EmissionRate = 14,
+        Lifetime = (1.4f, 2.2f),
+        Speed = (0.4f, 0.9f),
+        Arc = 40,
+        Size = (0.35f, 0.6f),
+        SizeOverLife = (1f, 2.2f),
+        StartColor = (new Color(1, 1, 1, 0.7f), Color.White),
+        ColorOverLife = (Color.White, new Color(1, 1, 1, 0)),
+        Gravity = -0.02f,
+        SortingOrder = 5,
+    };
 
-    private static void Sparkles(Vector2 at)
+    // golden twinkles over the whole table, a dozen at once to start with
+    private static readonly ParticlePreset SparkleLook = new()
     {
-        var ps = new SceneObject("Sparkles").AddComponent<ParticleSystem>();
-        ps.Transform.LocalPosition = new Vector3(at, 0);
-        ps.ShapeRadius = 3.8f;
-        ps.EmissionRate = 6;
-        ps.StartLifetime = 1.6f;
-        ps.StartSpeed = 0.25f;
-        ps.StartSizeMin = 0.1f;
-        ps.StartSizeMax = 0.22f;
-        ps.StartColor = Color.FromHex("#FFD36A");
-        ps.StartColor2 = Color.White;
-        ps.SizeOverLifeStart = 0.2f;
-        ps.SizeOverLifeEnd = 1.3f;
-        ps.ColorOverLifeEnd = new Color(1, 1, 1, 0);
-        ps.SortingOrder = 4;
-        ps.Bursts.Add(new ParticleBurst(0f, 12));
-    }
+        ShapeRadius = 3.8f,
+        EmissionRate = 6,
+        Lifetime = (1.6f, 1.6f),
+        Speed = (0.25f, 0.25f),
+        Size = (0.1f, 0.22f),
+        StartColor = (Color.FromHex("#FFD36A"), Color.White),
+        SizeOverLife = (0.2f, 1.3f),
+        ColorOverLife = (Color.White, new Color(1, 1, 1, 0)),
+        SortingOrder = 4,
+        Bursts = [new ParticleBurst(0f, 12)],
+    };
 
-    private static SpriteRenderer Sprite(string name, string art, Vector2 pos, string layer = SortingLayers.Default, int order = 0)
-    {
-        var sr = new SceneObject(name).AddComponent<SpriteRenderer>();
-        sr.Sprite = ArtCatalog.GetSprite(art);
-        sr.SortingLayerName = layer;
-        sr.SortingOrder = order;
-        sr.Transform.LocalPosition = new Vector3(pos, 0);
-        return sr;
-    }
+    private static void Steam(Vector2 at) => SceneKit.Particles("Steam", SteamLook, new Vector3(at, 0));
+
+    private static void Sparkles(Vector2 at) => SceneKit.Particles("Sparkles", SparkleLook, new Vector3(at, 0));
+
+    private static SpriteRenderer Sprite(string name, string art, Vector2 pos, string layer = SortingLayers.Default, int order = 0) =>
+        SceneKit.Sprite(name, art, new Vector3(pos, 0), order, layer: layer);
 
     private static TextRenderer Text(string name, string text, Vector2 pos, float size, Color color, bool bold = false, string layer = SortingLayers.Default, int order = 1)
     {

@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.demos;
 using AnimalDiner.Game.scenes.home;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.demos;
 
@@ -19,9 +20,8 @@ public static class CharactersDemoScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cam.AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromHex("#FFE8C8");
+        var camera = SceneKit.MainCamera(Color.FromHex("#FFE8C8"));
+        var cam = camera.SceneObject;
         var director = new SceneObject("Director").AddComponent<CharactersDemoDirector>();
         director.CameraTransform = cam.Transform;
         director.PageX.Add(0);

@@ -57,8 +57,7 @@ public static class FlowDemoScenes
     [GameScene("FlowDemoHints", "demo")]
     public static void Hints(Scene scene)
     {
-        var cameraObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObj.AddComponent<Camera>().BackgroundColor = Color.FromHex("#F6E7CF");
+        var cameraObj = SceneKit.MainCamera(Color.FromHex("#F6E7CF")).SceneObject;
         var cells = new[]
         {
             ("点一下 Tap", new Vector2(-7.2f, 2.9f)),

@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.demos;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.demos;
 
@@ -18,11 +19,8 @@ public static class MaskCheckScene
     [GameScene("MaskCheck", "test")]
     public static void Build(Scene scene)
     {
-        FoodEmojiArt.Register();
-        DinerUiArt.Register();
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var cam = SceneKit.MainCamera(position: new Vector3(0, 0, -10));
         cam.CullingMask = ~(1 << MaskLayer);
-        cam.Transform.LocalPosition = new Vector3(0, 0, -10);
 
         Place(new SceneObject("Wallpaper").AddComponent<SpriteRenderer>(), ArtCatalog.GetSprite(DinerUiArt.Wallpaper), Vector2.Zero, 0);
         var food = Place(new SceneObject("Food").AddComponent<SpriteRenderer>(), ArtCatalog.GetSprite("Art/Food/三鲜蒸饺"), new Vector2(-4.8f, 0), 1);

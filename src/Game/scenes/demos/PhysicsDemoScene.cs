@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.demos;
 using AnimalDiner.Game.demos;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.demos;
 
@@ -14,9 +15,7 @@ public static class PhysicsDemoScene
     [GameScene("PhysicsDemo", "demo")]
     public static void Build(Scene scene)
     {
-        PhysicsDemoArt.Register();
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#9fd3f0");
+        SceneKit.MainCamera(Color.FromHex("#9fd3f0"));
 
         Sprite("Title", PhysicsDemoArt.Title, new Vector2(0, 4.85f), order: 10);
 
@@ -68,12 +67,8 @@ public static class PhysicsDemoScene
 
     private static SceneObject Sprite(string name, string sprite, Vector2 at, int order = 0, float rotation = 0f)
     {
-        var o = new SceneObject(name);
-        o.Transform.Position = new Vector3(at, 0);
+        var o = SceneKit.Sprite(name, sprite, new Vector3(at, 0), order).SceneObject;
         o.Transform.Rotation = rotation;
-        var r = o.AddComponent<SpriteRenderer>();
-        r.Sprite = ArtCatalog.GetSprite(sprite);
-        r.SortingOrder = order;
         return o;
     }
 

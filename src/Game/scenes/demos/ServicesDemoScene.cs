@@ -21,8 +21,7 @@ internal static class ServicesDemoScene
     [GameScene("ServicesDemoOffer", "demo")]
     private static void Build(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#F7E4C6");
+        SceneKit.MainCamera(Color.FromHex("#F7E4C6"));
         var starter = new SceneObject("DemoStarter").AddComponent<DemoStarter>();
         switch (scene.Name)
         {
@@ -45,7 +44,6 @@ internal static class ServicesDemoScene
     // A diner wall behind the offer, as a small game would have.
     private static void Backdrop()
     {
-        DinerUiArt.Register();
         var back = new SceneObject("Backdrop");
         back.AddComponent<Canvas>().SortOrder = -10;
         var wall = new SceneObject("Wallpaper", back).AddComponent<Image>();

@@ -7,6 +7,7 @@ using AnimalDiner.Game.art;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.demos;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.scenes.settings;
 
 namespace AnimalDiner.Game.scenes.demos;
@@ -34,11 +35,9 @@ public static class SettingsDemoScene
     [GameScene(SubtitlesName, "demo")]
     public static void Build(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromHex("#F6D9A8");
+        SceneKit.MainCamera(Color.FromHex("#F6D9A8"));
         var english = scene.Name is EnglishName or SubtitlesName;
         AudioAndLanguageObjects.Add(english ? LanguageMgr.Language.English : LanguageMgr.Language.Chinese);
-        DinerUiArt.Register();
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>().SceneObject;
         var wall = new SceneObject("Wallpaper", canvas).AddComponent<Image>();
         wall.RectTransform.Stretch();

@@ -16,7 +16,6 @@ public static class HarvestingFruitPanels
 
     public static HarvestingFruitUI Build()
     {
-        FlowUiArt.Register();
         var root = new SceneObject("Canvas");
         root.AddComponent<Canvas>().SortOrder = 20;
         root.AddComponent<HarvestingFruitJsonConfig>();
@@ -25,15 +24,15 @@ public static class HarvestingFruitPanels
 
         var play = new SceneObject("PlayPanel", root);
         RectTransform.Of(play).Stretch();
-        ui._LevelUI = Label(play, "LevelText", "1", new Vector2(-800, 470), 64, UiKit.Tomato);
-        ui._ArrowUI = Label(play, "ArrowText", "0", new Vector2(-560, 470), 64, UiKit.Cocoa);
+        ui._LevelUI = SceneKit.Text(play, "LevelText", "1", new Vector2(-800, 470), 64, UiKit.Tomato);
+        ui._ArrowUI = SceneKit.Text(play, "ArrowText", "0", new Vector2(-560, 470), 64, UiKit.Cocoa);
         for (var i = 0; i < 3; i++)
         {
-            Picture(play, "Star" + i, FlowUiArt.Star, new Vector2(-430 + (i * 92), 470), 84).RaycastTarget = false;
+            SceneKit.Image(play, "Star" + i, FlowUiArt.Star, new Vector2(-430 + (i * 92), 470), new Vector2(84, 84));
         }
 
-        var pause = Picture(play, "PauseButton", FlowUiArt.PauseButton, new Vector2(860, 460), 110).SceneObject.AddComponent<Button>();
-        Picture(play, "QuiverIcon", HarvestingFruitArt.Quiver, new Vector2(-660, 470), 90).RaycastTarget = false;
+        var pause = SceneKit.Button(play, "PauseButton", FlowUiArt.PauseButton, new Vector2(860, 460), new Vector2(110, 110));
+        SceneKit.Image(play, "QuiverIcon", HarvestingFruitArt.Quiver, new Vector2(-660, 470), new Vector2(90, 90));
         play.SetActive(false);
 
         LevelSelection(root, ui);
@@ -69,31 +68,30 @@ public static class HarvestingFruitPanels
         for (var i = 0; i < HarvestingFruitJsonConfig.LevelCount; i++)
         {
             var at = new Vector2(-440 + (i % 5 * 220), 170 - (i / 5 * 220));
-            var img = Picture(select, "Level" + (i + 1), HarvestingFruitArt.LevelButton, at, 170);
+            var img = SceneKit.Image(select, "Level" + (i + 1), HarvestingFruitArt.LevelButton, at, new Vector2(170, 170), takesTaps: true);
             var btn = img.SceneObject.AddComponent<Button>();
             btn.Interactable = false;
             var number = i + 1;
             btn.OnClick.AddListener(() => ui.LevelBtn(number));
-            var num = Label(img.SceneObject, "Number", number.ToString(), new Vector2(0, 10), 72, Color.White);
+            var num = SceneKit.Text(img.SceneObject, "Number", number.ToString(), new Vector2(0, 10), 72, Color.White);
             num.OutlineColor = Color.FromHex("#B5651D");
             num.OutlineWidth = 6;
             num.SceneObject.SetActive(false);
             for (var s = 0; s < 3; s++)
             {
-                var star = Picture(img.SceneObject, "Star" + (s + 1), FlowUiArt.Star, new Vector2(-48 + (s * 48), -50), 46);
-                star.RaycastTarget = false;
+                var star = SceneKit.Image(img.SceneObject, "Star" + (s + 1), FlowUiArt.Star, new Vector2(-48 + (s * 48), -50), new Vector2(46, 46));
                 star.SceneObject.SetActive(false);
             }
 
-            var lockImg = Picture(img.SceneObject, "锁", HarvestingFruitArt.Lock, Vector2.Zero, 100);
+            var lockImg = SceneKit.Image(img.SceneObject, "锁", HarvestingFruitArt.Lock, Vector2.Zero, new Vector2(100, 100), takesTaps: true);
             lockImg.SceneObject.AddComponent<Button>().OnClick.AddListener(ui.Lock);
         }
 
-        Label(select, "Title", "🏹 采果子", new Vector2(-40, 350), 72, Leaf);
-        Label(select, "TitleEn", "🏹 Fruit Harvest", new Vector2(-40, 350), 68, Leaf);
-        ui._starmaxUI = Label(select, "StarTotal", "0/45", new Vector2(480, 350), 54, UiKit.Cocoa);
-        Picture(select, "StarIcon", FlowUiArt.Star, new Vector2(330, 350), 80).RaycastTarget = false;
-        var home = Picture(select, "HomeButton", FlowUiArt.HomeButton, new Vector2(-560, 350), 110).SceneObject.AddComponent<Button>();
+        SceneKit.Text(select, "Title", "🏹 采果子", new Vector2(-40, 350), 72, Leaf);
+        SceneKit.Text(select, "TitleEn", "🏹 Fruit Harvest", new Vector2(-40, 350), 68, Leaf);
+        ui._starmaxUI = SceneKit.Text(select, "StarTotal", "0/45", new Vector2(480, 350), 54, UiKit.Cocoa);
+        SceneKit.Image(select, "StarIcon", FlowUiArt.Star, new Vector2(330, 350), new Vector2(80, 80));
+        var home = SceneKit.Button(select, "HomeButton", FlowUiArt.HomeButton, new Vector2(-560, 350), new Vector2(110, 110));
         home.OnClick.AddListener(ui.ReturnlevelBtn);
 
         ui._LevelBtn = select;
@@ -103,19 +101,18 @@ public static class HarvestingFruitPanels
     {
         var layer = Layer(root, "NextLayer");
         var panel = UiKit.Panel(layer, "Next", new Vector2(0, 1200), new Vector2(760, 520), UiKit.Cream);
-        Label(panel.SceneObject, "Title", "🎉 丰收啦!", new Vector2(0, 170), 72, Leaf);
-        Label(panel.SceneObject, "TitleEn", "🎉 Great harvest!", new Vector2(0, 170), 68, Leaf);
+        SceneKit.Text(panel.SceneObject, "Title", "🎉 丰收啦!", new Vector2(0, 170), 72, Leaf);
+        SceneKit.Text(panel.SceneObject, "TitleEn", "🎉 Great harvest!", new Vector2(0, 170), 68, Leaf);
         ui._Next = panel.SceneObject;
         for (var i = 0; i < 3; i++)
         {
-            var star = Picture(panel.SceneObject, "WinStar" + i, FlowUiArt.Star, new Vector2((i - 1) * 170, i == 1 ? 20 : 0), i == 1 ? 170 : 130);
+            var star = SceneKit.Image(panel.SceneObject, "WinStar" + i, FlowUiArt.Star, new Vector2((i - 1) * 170, i == 1 ? 20 : 0), new Vector2(i == 1 ? 170 : 130));
             star.Alpha = 0f;
-            star.RaycastTarget = false;
             ui._NextStars.Add(star);
         }
 
-        var next = Picture(layer, "NextButton", FlowUiArt.PlayButton, new Vector2(1376, -250), 150).SceneObject.AddComponent<Button>();
-        var back = Picture(layer, "ListButton", FlowUiArt.HomeButton, new Vector2(-1420, -250), 150).SceneObject.AddComponent<Button>();
+        var next = SceneKit.Button(layer, "NextButton", FlowUiArt.PlayButton, new Vector2(1376, -250), new Vector2(150, 150));
+        var back = SceneKit.Button(layer, "ListButton", FlowUiArt.HomeButton, new Vector2(-1420, -250), new Vector2(150, 150));
         back.OnClick.AddListener(ui.Exit);
         ui._NextUI = new List<Button> { next, back };
         ui._Nexttexiao = HarvestingFruitFx.Fireworks;
@@ -126,10 +123,10 @@ public static class HarvestingFruitPanels
     {
         var layer = Layer(root, "AgainLayer");
         var panel = UiKit.Panel(layer, "AgainPanel", new Vector2(0, 800), new Vector2(700, 300), UiKit.Cream);
-        Picture(panel.SceneObject, "Title", null, Vector2.Zero, 0).RaycastTarget = false;
+        SceneKit.Image(panel.SceneObject, "Title", null, Vector2.Zero, new Vector2(0, 0));
         ui._AgainUi = panel.SceneObject;
-        var again = Picture(layer, "AgainButton", FlowUiArt.ReplayButton, new Vector2(1376, -60), 150).SceneObject.AddComponent<Button>();
-        var exit = Picture(layer, "ExitButton", FlowUiArt.HomeButton, new Vector2(-1420, -60), 150).SceneObject.AddComponent<Button>();
+        var again = SceneKit.Button(layer, "AgainButton", FlowUiArt.ReplayButton, new Vector2(1376, -60), new Vector2(150, 150));
+        var exit = SceneKit.Button(layer, "ExitButton", FlowUiArt.HomeButton, new Vector2(-1420, -60), new Vector2(150, 150));
         exit.OnClick.AddListener(ui.Exit);
         ui._AgainUI = again;
         ui._Agains = new List<Button> { again, exit };
@@ -140,10 +137,10 @@ public static class HarvestingFruitPanels
     {
         var layer = Layer(root, "PauseLayer");
         var panel = UiKit.Panel(layer, "PausePanel", new Vector2(0, 800), new Vector2(700, 300), UiKit.Cream);
-        Picture(panel.SceneObject, "Title", null, Vector2.Zero, 0).RaycastTarget = false;
+        SceneKit.Image(panel.SceneObject, "Title", null, Vector2.Zero, new Vector2(0, 0));
         ui._PauseUI = panel.SceneObject;
-        var again = Picture(layer, "PauseAgain", FlowUiArt.ReplayButton, new Vector2(1376, -60), 150).SceneObject.AddComponent<Button>();
-        var back = Picture(layer, "PauseReturn", FlowUiArt.HomeButton, new Vector2(-1420, -60), 150).SceneObject.AddComponent<Button>();
+        var again = SceneKit.Button(layer, "PauseAgain", FlowUiArt.ReplayButton, new Vector2(1376, -60), new Vector2(150, 150));
+        var back = SceneKit.Button(layer, "PauseReturn", FlowUiArt.HomeButton, new Vector2(-1420, -60), new Vector2(150, 150));
         ui._PauseBtn = new List<Button> { toggle, again, back };
         layer.SetActive(false);
     }
@@ -158,25 +155,5 @@ public static class HarvestingFruitPanels
         var dim = layer.AddComponent<Image>();
         dim.Color = new Color(0.1f, 0.2f, 0.05f, 0.35f);
         return layer;
-    }
-
-    private static Text Label(SceneObject parent, string name, string text, Vector2 at, float size, Color color)
-    {
-        var label = UiKit.Label(parent, name, text, size, color, new Vector2(700, size * 1.6f));
-        label.RectTransform.AnchoredPosition = at;
-        return label;
-    }
-
-    private static Image Picture(SceneObject parent, string name, string? art, Vector2 at, float size)
-    {
-        var img = new SceneObject(name, parent).AddComponent<Image>();
-        if (art != null)
-        {
-            img.Sprite = ArtCatalog.GetSprite(art);
-        }
-
-        img.RectTransform.SizeDelta = new Vector2(size, size);
-        img.RectTransform.AnchoredPosition = at;
-        return img;
     }
 }

@@ -23,14 +23,9 @@ public static class HarvestingFruitScene
     {
         Time.FixedDeltaTime = 0.02f;
         LanguageMgr.ChooseIfUnset();
-        HarvestingFruitArt.Register();
         SceneLoaderSetup.Add(scene);
 
-        var cameraObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.OrthographicSize = HarvestingFruitBow.RestCamera;
-        camera.BackgroundColor = Color.FromHex("#BFE8FF");
-        cameraObj.Transform.LocalPosition = new Vector3(0, 0, -10);
+        SceneKit.MainCamera(Color.FromHex("#BFE8FF"), new Vector3(0, 0, -10), HarvestingFruitBow.RestCamera);
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("UI_Umeng_PageBegin").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;

@@ -18,7 +18,6 @@ public static class BubbleHintArt
 
     private static SceneObject Build(string name, string sprite, SceneObject? parent)
     {
-        HomeSprites.EnsureRegistered();
         var obj = new SceneObject(name, parent);
         var bubble = new SceneObject("Bubble", obj).AddComponent<SpriteRenderer>();
         bubble.Sprite = ArtCatalog.GetSprite(sprite);

@@ -27,7 +27,6 @@ public static class CoinArt
     /// <summary>A coin object: a sprite child, a sparkle and the animator (starting in "appear").</summary>
     public static SceneObject Build(SceneObject? parent = null, int sortingOrder = 40)
     {
-        HomeSprites.EnsureRegistered();
         var obj = new SceneObject("Gold", parent);
         var coin = new SceneObject("Coin", obj).AddComponent<SpriteRenderer>();
         coin.Sprite = ArtCatalog.GetSprite(HomeSprites.Coin);

@@ -22,11 +22,7 @@ public static class HomeServices
 
     public static Camera MainCamera(float y = 0f)
     {
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = new Vector3(0f, y, -10f);
-        var camera = cam.AddComponent<Camera>();
-        camera.BackgroundColor = Color.FromHex("#FFE8C8");
-        return camera;
+        return SceneKit.MainCamera(Color.FromHex("#FFE8C8"), new Vector3(0f, y, -10f));
     }
 
     /// <summary>The kept services every scene the game can start in holds; later copies remove themselves.</summary>

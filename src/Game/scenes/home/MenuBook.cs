@@ -37,7 +37,6 @@ public static class MenuBook
 
     public static SceneObject Build(SceneObject camera, GameManager scroll, ScrollDishData[] table)
     {
-        FlowUiArt.Register();
         var root = new SceneObject("Menu", camera);
         root.Transform.LocalPosition = new Vector3(0f, 0f, 9f);
         var dim = new SceneObject("Dim", root).AddComponent<SpriteRenderer>();

@@ -34,7 +34,6 @@ public static class MenuBookArt
 
     public static SkeletalAnimation Build(SceneObject? parent = null)
     {
-        HomeSprites.EnsureRegistered();
         var obj = new SceneObject("MenuBook", parent);
         var book = obj.AddComponent<SkeletalAnimation>().Setup(data ??= BuildData());
         return book;

@@ -32,7 +32,6 @@ public static class RestaurantArt
 
     public static RestaurantScenery Build(SceneObject? parent = null, IReadOnlyList<float>? seatX = null)
     {
-        HomeSprites.EnsureRegistered();
         var root = new SceneObject("Restaurant", parent);
         for (var i = 0; i < RoomPainter.PanelCount; i++)
         {

@@ -23,8 +23,6 @@ public static class SmallGameEntranceScene
         _ = scene;
         HomeServices.MainCamera();
         HomeServices.AddKeptServices();
-        DinerUiArt.Register();
-        HomeSprites.EnsureRegistered();
         StreetScene.Backdrop(DinerUiArt.Wallpaper, Vector3.Zero);
 
         var canvas = HomeServices.UiCanvas("SmallGameUI", 50);

@@ -20,7 +20,6 @@ public static class StreetArt
     /// <summary>Builds the street under <paramref name="parent"/> (null: the scene root).</summary>
     public static StreetScenery Build(SceneObject? parent = null)
     {
-        HomeSprites.EnsureRegistered();
         var root = new SceneObject("Street", parent);
         var backdrop = new SceneObject("Backdrop", root).AddComponent<SpriteRenderer>();
         backdrop.Sprite = Engine.Art.ArtCatalog.GetSprite(HomeSprites.StreetBackdrop);
@@ -83,7 +82,6 @@ public static class StreetArt
     /// </summary>
     public static SkeletalAnimation BuildDoor(SceneObject? parent = null)
     {
-        HomeSprites.EnsureRegistered();
         var shut = Color.White;
         var turned = Color.FromHex("#C8A58A");
         var data = PropRig.Parts("Door", ("leaf", null, 0, 0, HomeSprites.Street + "DoorLeaf"))

@@ -17,10 +17,56 @@ public static class CelebrationSetup
         Color.FromHex("#FF6B6B"), Color.FromHex("#FFD93D"), Color.FromHex("#6BCB77"), Color.FromHex("#4D96FF"), Color.FromHex("#FF9CEE"),
     };
 
+    // drawn in front of everything, the scroll and the HUD included
+    private const string Layer = "Front";
+    private const int Order = 800;
+
+    // one shot, falling and slowing, fading out
+    private static readonly ParticlePreset BurstLook = new()
+    {
+        Looping = false,
+        PlayOnAwake = false,
+        EmissionRate = 0f,
+        Duration = 1f,
+        Lifetime = (1.2f, 2f),
+        Gravity = 0.8f,
+        Drag = 1.5f,
+        ShapeRadius = 0.4f,
+        ColorOverLife = (Color.White, new Color(1f, 1f, 1f, 0f)),
+        SortingLayer = Layer,
+        SortingOrder = Order,
+    };
+
+    private static readonly ParticlePreset RocketTrail = new()
+    {
+        Sprite = FlowUiArt.Spark,
+        EmissionRate = 60f,
+        Lifetime = (0.4f, 0.4f),
+        Speed = (0.3f, 0.3f),
+        Size = (0.28f, 0.28f),
+        StartColor = (Color.FromHex("#FFE066"), Color.FromHex("#FF9F43")),
+        ShapeRadius = 0.05f,
+        SortingLayer = Layer,
+        SortingOrder = Order,
+    };
+
+    private static readonly ParticlePreset RocketPop = new()
+    {
+        Sprite = FlowUiArt.Star,
+        Looping = false,
+        PlayOnAwake = false,
+        Bursts = [new ParticleBurst(0f, 16)],
+        Lifetime = (0.5f, 0.9f),
+        Speed = (2f, 4.5f),
+        Size = (0.25f, 0.45f),
+        ColorOverLife = (Color.White, new Color(1f, 1f, 1f, 0f)),
+        SortingLayer = Layer,
+        SortingOrder = Order,
+    };
+
     /// <summary>The burst the phase controller plays when the zoom ends; it hangs under the camera.</summary>
     public static ParticleSystem[] AddBurst(SceneObject camera)
     {
-        FlowUiArt.Register();
         var confetti = Burst(camera, "Confetti", FlowUiArt.Spark, 90, new Vector2(0.18f, 0.34f), Confetti[0], Confetti[3], 5f, 10f);
         var stars = Burst(camera, "Stars", FlowUiArt.Star, 24, new Vector2(0.45f, 0.8f), Color.White, Color.White, 3f, 7f);
         stars.SpinMax = 180f;
@@ -30,7 +76,6 @@ public static class CelebrationSetup
     /// <summary>Fireworks that launch when <paramref name="parent"/> first shows; rockets burst on a line near the top.</summary>
     public static GameEndEffect AddFireworks(SceneObject parent, SceneObject camera)
     {
-        FlowUiArt.Register();
         var effectObj = new SceneObject("GameEndEffect", parent);
         var effect = effectObj.AddComponent<GameEndEffect>();
         effect._prePsArr = new[] { new ObjectTemplate("Rocket", BuildRocket) };
@@ -60,66 +105,21 @@ public static class CelebrationSetup
         collider.Radius = 0.15f;
         collider.IsTrigger = true;
 
-        var trail = Emitter(rocket, "Trail", FlowUiArt.Spark);
-        trail.Looping = true;
-        trail.PlayOnAwake = true;
-        trail.EmissionRate = 60f;
-        trail.StartLifetime = 0.4f;
-        trail.StartSpeed = 0.3f;
-        trail.StartSize = 0.28f;
-        trail.StartColor = Color.FromHex("#FFE066");
-        trail.StartColor2 = Color.FromHex("#FF9F43");
-        trail.ShapeRadius = 0.05f;
-
-        var pop = Emitter(rocket, "Pop", FlowUiArt.Star);
-        pop.Looping = false;
-        pop.PlayOnAwake = false;
-        pop.Bursts.Add(new ParticleBurst(0f, 16));
-        pop.StartLifetimeMin = 0.5f;
-        pop.StartLifetimeMax = 0.9f;
-        pop.StartSpeedMin = 2f;
-        pop.StartSpeedMax = 4.5f;
-        pop.StartSizeMin = 0.25f;
-        pop.StartSizeMax = 0.45f;
-        pop.ColorOverLifeEnd = new Color(1f, 1f, 1f, 0f);
+        var trail = SceneKit.Particles("Trail", RocketTrail, Vector3.Zero, rocket);
+        var pop = SceneKit.Particles("Pop", RocketPop, Vector3.Zero, rocket);
 
         rocket.AddComponent<PsCol>()._psArr = new[] { trail, pop };
         rocket.AddComponent<DestoryItself>();
         return rocket;
     }
 
-    private static ParticleSystem Burst(SceneObject camera, string name, string sprite, int count, Vector2 size, Color a, Color b, float speedMin, float speedMax)
-    {
-        var obj = new SceneObject(name, camera);
-        obj.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-        var ps = Emitter(obj, name, sprite, attach: false);
-        ps.Looping = false;
-        ps.PlayOnAwake = false;
-        ps.EmissionRate = 0f;
-        ps.Duration = 1f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
-        ps.StartLifetimeMin = 1.2f;
-        ps.StartLifetimeMax = 2f;
-        ps.StartSpeedMin = speedMin;
-        ps.StartSpeedMax = speedMax;
-        ps.StartSizeMin = size.X;
-        ps.StartSizeMax = size.Y;
-        ps.StartColor = a;
-        ps.StartColor2 = b;
-        ps.GravityModifier = 0.8f;
-        ps.Drag = 1.5f;
-        ps.ShapeRadius = 0.4f;
-        ps.ColorOverLifeEnd = new Color(1f, 1f, 1f, 0f);
-        return ps;
-    }
-
-    private static ParticleSystem Emitter(SceneObject owner, string name, string sprite, bool attach = true)
-    {
-        var host = attach ? new SceneObject(name, owner) : owner;
-        var ps = host.AddComponent<ParticleSystem>();
-        ps.Sprite = ArtCatalog.GetSprite(sprite);
-        ps.SortingLayerName = "Front";
-        ps.SortingOrder = 800;
-        return ps;
-    }
+    private static ParticleSystem Burst(SceneObject camera, string name, string sprite, int count, Vector2 size, Color a, Color b, float speedMin, float speedMax) =>
+        SceneKit.Particles(name, BurstLook with
+        {
+            Sprite = sprite,
+            Bursts = [new ParticleBurst(0f, count)],
+            Speed = (speedMin, speedMax),
+            Size = (size.X, size.Y),
+            StartColor = (a, b),
+        }, new Vector3(0f, 0.5f, 0f), camera);
 }

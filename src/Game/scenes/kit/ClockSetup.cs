@@ -12,7 +12,6 @@ public static class ClockSetup
 {
     public static SushiMakeTimer Add(Canvas canvas)
     {
-        FlowUiArt.Register();
         var pill = UiKit.Panel(canvas.SceneObject, "Clock", Vector2.Zero, new Vector2(260, 96), UiKit.Cream);
         pill.RectTransform.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(28, -24), new Vector2(260, 96));
         pill.RaycastTarget = false;

@@ -80,7 +80,6 @@ public static class ContinueOfferPanel
 
     private static void RegisterArt()
     {
-        DinerUiArt.Register();
         if (ArtCatalog.IsRegistered(Glow))
         {
             return;

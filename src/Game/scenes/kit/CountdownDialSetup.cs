@@ -12,7 +12,6 @@ public static class CountdownDialSetup
 {
     public static UI_Countdown Add(Canvas canvas, Vector2 position, float countdownTime = 10f, float size = 240f)
     {
-        FlowUiArt.Register();
         var face = new SceneObject("Dial", canvas.SceneObject).AddComponent<Image>();
         face.Sprite = ArtCatalog.GetSprite(FlowUiArt.DialFace);
         face.RaycastTarget = false;

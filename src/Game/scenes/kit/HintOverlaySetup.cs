@@ -24,7 +24,6 @@ public static class HintOverlaySetup
 
     public static Tips_Touch AddOverlay()
     {
-        HintArt.Register();
         var overlay = new SceneObject("Tips_Touch");
         var tips = overlay.AddComponent<Tips_Touch>();
         tips.spArrow = HintArt.Get(HintArt.Arrow);
@@ -46,7 +45,6 @@ public static class HintOverlaySetup
 
     public static Finger_Tips AddMovingFinger()
     {
-        HintArt.Register();
         var root = new SceneObject("Finger_Tips");
         var arc = new SceneObject("Arc", root);
         arc.Transform.LocalPosition = new Vector3(-1f, -1f, 0.01f);

@@ -103,6 +103,14 @@ public sealed record ParticlePreset
         SortingOrder = 5,
     };
 
+    /// <summary>Adds a particle system tuned by the preset to an object (an object template's root, say).</summary>
+    public ParticleSystem AddTo(SceneObject obj)
+    {
+        var ps = obj.AddComponent<ParticleSystem>();
+        ApplyTo(ps);
+        return ps;
+    }
+
     /// <summary>Sets every setting of the preset on a particle system.</summary>
     public void ApplyTo(ParticleSystem ps)
     {

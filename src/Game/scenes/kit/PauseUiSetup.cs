@@ -18,7 +18,6 @@ public static class PauseUiSetup
 
     public static GameUI Add(Canvas hud, string returnScene)
     {
-        FlowUiArt.Register();
         var pauseButton = RoundButton(hud.SceneObject, "PauseButton", FlowUiArt.PauseButton, Vector2.Zero, 132);
         pauseButton.RectTransform.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-28, -20), new Vector2(132, 132));
 

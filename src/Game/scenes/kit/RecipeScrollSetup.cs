@@ -25,7 +25,6 @@ public static class RecipeScrollSetup
     /// <param name="fireworks">Launch fireworks when the panel opens (phase scenes).</param>
     public static GameManager Add(SceneObject camera, ScrollDishData[] table, bool fireworks = true)
     {
-        FlowUiArt.Register();
         var holder = new SceneObject("GameManager");
         var manager = holder.AddComponent<GameManager>();
         manager.scrollDishData = table;

@@ -58,8 +58,7 @@ public static class SceneKit
     /// <summary>A picture button: an image that takes taps over the given size and calls back on a click.</summary>
     public static Button Button(SceneObject parent, string name, string art, Vector2 position, Vector2 size, Action? onClick = null)
     {
-        var img = Image(parent, name, art, position, takesTaps: true);
-        img.RectTransform.SizeDelta = size;
+        var img = Image(parent, name, art, position, size, takesTaps: true);
         var button = img.SceneObject.AddComponent<Button>();
         if (onClick != null)
         {
@@ -79,9 +78,10 @@ public static class SceneKit
 
     /// <summary>
     /// The scene's "Main Camera": tagged as the main camera, orthographic with the game's 5.4-unit half height,
-    /// clearing to the background colour, at a world position (the origin by default).
+    /// clearing to the background colour (the engine's default when none), at a world position (the origin by
+    /// default).
     /// </summary>
-    public static Camera MainCamera(Color background, Vector3? position = null, float size = CameraSize)
+    public static Camera MainCamera(Color? background = null, Vector3? position = null, float size = CameraSize)
     {
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         if (position is { } p)
@@ -91,7 +91,11 @@ public static class SceneKit
 
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = size;
-        camera.BackgroundColor = background;
+        if (background is { } colour)
+        {
+            camera.BackgroundColor = colour;
+        }
+
         return camera;
     }
 
@@ -100,9 +104,7 @@ public static class SceneKit
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = position;
-        var ps = obj.AddComponent<ParticleSystem>();
-        preset.ApplyTo(ps);
-        return ps;
+        return preset.AddTo(obj);
     }
 
     /// <summary>Soft steam or smoke drifting up.</summary>

@@ -20,7 +20,6 @@ public static class SceneLoaderSetup
     public static SceneLoader Add(Scene scene)
     {
         _ = scene;
-        FlowUiArt.Register();
         var root = new SceneObject("SceneLoader");
         var canvas = new SceneObject("LoaderCanvas", root).AddComponent<Canvas>();
         canvas.SortOrder = CoverSortOrder;

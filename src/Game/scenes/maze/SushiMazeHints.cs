@@ -15,7 +15,6 @@ public static class SushiMazeHints
 
     public static void Add()
     {
-        HintArt.Register();
         AddLight();
         AddDirection();
         AddFinger();

@@ -30,7 +30,6 @@ public static class SushiMazeLayouts
 
     private static void Fill(SceneObject root, MazeLevel level, LevelManager manager)
     {
-        SushiMazeArt.Register();
         var layout = root.AddComponent<MazeLayout>();
         layout.level = level;
         var n = level.Size;

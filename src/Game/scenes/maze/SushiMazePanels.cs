@@ -7,6 +7,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.maze;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.smallgames.maze;
 
 namespace AnimalDiner.Game.scenes.maze;
@@ -22,7 +23,6 @@ public static class SushiMazePanels
     /// <summary>The HUD; texts named after their language key are added to <paramref name="localized"/>.</summary>
     public static (Text Level, Text Time, Text Tips) AddHud(Func<SmallGameUI> ui, List<Text> localized)
     {
-        FlowUiArt.Register();
         var hud = new SceneObject("HudCanvas").AddComponent<Canvas>();
         hud.SortOrder = HudOrder;
 
@@ -173,29 +173,23 @@ public static class SushiMazePanels
         return img.SceneObject.AddComponent<Button>();
     }
 
-    private static ParticleSystem Confetti()
+    // confetti raining from above the top edge across the whole width, started on a win
+    private static readonly ParticlePreset ConfettiRain = new()
     {
-        var obj = new SceneObject("Confetti");
-        obj.Transform.Position = new Vector3(0, 6.2f, 0);
-        var ps = obj.AddComponent<ParticleSystem>();
-        ps.Sprite = ArtCatalog.GetSprite(SushiMazeArt.Confetti);
-        ps.PlayOnAwake = false;
-        ps.Looping = true;
-        ps.EmissionRate = 70;
-        ps.StartLifetimeMin = 2.5f;
-        ps.StartLifetimeMax = 4f;
-        ps.StartSpeedMin = 0.5f;
-        ps.StartSpeedMax = 2f;
-        ps.StartSizeMin = 0.2f;
-        ps.StartSizeMax = 0.36f;
-        ps.StartColor = Color.FromHex("#FF6B6B");
-        ps.StartColor2 = Color.FromHex("#FFD93D");
-        ps.SpinMax = 360;
-        ps.GravityModifier = 0.25f;
-        ps.ShapeRadius = 9.6f;
-        ps.Arc = 60;
-        ps.ArcCenter = 270;
-        ps.SortingLayerName = "Effects";
-        return ps;
-    }
+        Sprite = SushiMazeArt.Confetti,
+        PlayOnAwake = false,
+        EmissionRate = 70,
+        Lifetime = (2.5f, 4f),
+        Speed = (0.5f, 2f),
+        Size = (0.2f, 0.36f),
+        StartColor = (Color.FromHex("#FF6B6B"), Color.FromHex("#FFD93D")),
+        SpinMax = 360,
+        Gravity = 0.25f,
+        ShapeRadius = 9.6f,
+        Arc = 60,
+        ArcCenter = 270,
+        SortingLayer = "Effects",
+    };
+
+    private static ParticleSystem Confetti() => SceneKit.Particles("Confetti", ConfettiRain, new Vector3(0, 6.2f, 0));
 }

@@ -26,14 +26,9 @@ public static class SushiMazeScene
     {
         Time.FixedDeltaTime = FixedStep;
         LanguageMgr.ChooseIfUnset();
-        SushiMazeArt.Register();
         SceneLoaderSetup.Add(scene);
 
-        var cameraObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.OrthographicSize = 5.4f;
-        camera.BackgroundColor = Color.FromHex("#F9D3A0");
-        cameraObj.Transform.LocalPosition = new Vector3(0, 0, -10);
+        SceneKit.MainCamera(Color.FromHex("#F9D3A0"), new Vector3(0, 0, -10));
         new SceneObject("AudioManager").AddComponent<AudioManager>();
         new SceneObject("VoiceManager").AddComponent<VoiceManager>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();

@@ -20,8 +20,6 @@ public static class NoodleMakingScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        KitchenBackdropArt.Register();
-        NoodleMachineArt.Register();
         SceneLoaderSetup.Add(scene);
         PhaseSceneTemplate.Add(scene);
 

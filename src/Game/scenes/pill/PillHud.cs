@@ -17,8 +17,6 @@ public static class PillHud
 
     public static PillHudParts Add(PillGame game)
     {
-        PillUiArt.Register();
-        FlowUiArt.Register();
         var canvas = new SceneObject("PillCanvas").AddComponent<Canvas>();
         canvas.SortOrder = CanvasOrder;
         var root = canvas.SceneObject;

@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.pill;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.smallgames.pill;
 
 namespace AnimalDiner.Game.scenes.pill;
@@ -21,7 +22,6 @@ public static class PillLayoutBuilder
 
     public static SceneObject Build(string rootName, PillLevelData data)
     {
-        PillArt.Register();
         var root = new SceneObject(rootName);
         foreach (var piece in data.pieces)
         {
@@ -75,8 +75,8 @@ public static class PillLayoutBuilder
     {
         var basket = new SceneObject(p.name, parent) { Tag = PillTags.Basket };
         basket.Transform.LocalPosition = new Vector3(p.x, p.y, 0f);
-        Sprite("框后", PillArt.BasketBack, basket, 2);
-        Sprite("框前", PillArt.BasketFront, basket, 12);
+        SceneKit.Sprite("框后", PillArt.BasketBack, Vector3.Zero, 2, basket);
+        SceneKit.Sprite("框前", PillArt.BasketFront, Vector3.Zero, 12, basket);
 
         var bottom = new SceneObject("框底", basket) { Tag = PillTags.Basket };
         bottom.Transform.LocalPosition = new Vector3(0f, -0.74f, 0f);
@@ -108,7 +108,7 @@ public static class PillLayoutBuilder
         var c = star.AddComponent<CircleCollider2D>();
         c.Radius = StarRadius;
         c.IsTrigger = true;
-        var art = Sprite("图", PillArt.Star, star, StarOrder);
+        var art = SceneKit.Sprite("图", PillArt.Star, Vector3.Zero, StarOrder, star);
         art.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
 
         // a slow twinkle, each star a little out of step with the next
@@ -120,14 +120,6 @@ public static class PillLayoutBuilder
         var animator = star.AddComponent<Animator>();
         animator.Controller = controller;
         animator.Speed = 0.8f + (0.05f * (at.X + 10f) % 0.4f);
-    }
-
-    private static SpriteRenderer Sprite(string name, string art, SceneObject parent, int order)
-    {
-        var sr = new SceneObject(name, parent).AddComponent<SpriteRenderer>();
-        sr.Sprite = ArtCatalog.GetSprite(art);
-        sr.SortingOrder = order;
-        return sr;
     }
 
     // Idle until the level sets "move"; then out and back again and again.

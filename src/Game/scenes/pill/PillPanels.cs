@@ -19,7 +19,6 @@ public static class PillPanels
 
     public static UI_SmallGame Add(PillHudParts hud, PillGame game)
     {
-        FlowUiArt.Register();
         var canvas = new SceneObject("PanelCanvas").AddComponent<Canvas>();
         canvas.SortOrder = PanelOrder;
         var main = new SceneObject("objMain", canvas.SceneObject).AddComponent<Image>();

@@ -42,9 +42,6 @@ public static class PillScene
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
-        PillArt.Register();
-        PillUiArt.Register();
-        NeedleArt.Register();
         SceneLoaderSetup.Add(scene);
         LanguageMgr.ChooseIfUnset();
         LayerMask.SetLayerName(PillLayer, "Pill");
@@ -91,10 +88,7 @@ public static class PillScene
 
     private static SceneObject MainCamera()
     {
-        var cameraObj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = cameraObj.AddComponent<Camera>();
-        camera.OrthographicSize = 5.4f;
-        camera.BackgroundColor = Colors[0];
+        var cameraObj = SceneKit.MainCamera(Colors[0]).SceneObject;
         cameraObj.AddComponent<CameraShake>().colors = Colors;
 
         // a short shake, which ends by clearing "move" again

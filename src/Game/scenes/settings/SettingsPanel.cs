@@ -19,7 +19,6 @@ public static class SettingsPanel
 
     public static SettingsPanelParts Build(SceneObject canvas)
     {
-        SettingsArt.Register();
         var root = new SceneObject("Settings", canvas);
         RectTransform.Of(root).Stretch();
 

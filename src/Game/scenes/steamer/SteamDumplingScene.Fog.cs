@@ -58,7 +58,7 @@ public static partial class SteamDumplingScene
     {
         var root = new SceneObject("擦除层");
 
-        var mask = Texture2D.CreateRenderTarget("steam wipe mask", 960, 540);
+        var mask = Texture2D.CreateRenderTarget("steam wipe mask", 480, 270);
         var fog = new SceneObject("雾", root).AddComponent<SpriteRenderer>();
         fog.Sprite = fogSprite;
         fog.SortingLayerName = "Front";

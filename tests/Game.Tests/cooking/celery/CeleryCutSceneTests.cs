@@ -96,6 +96,10 @@ public class CeleryCutSceneTests
     [Fact]
     public void The_bot_chops_five_stalks_and_after_the_finish_the_pending_relaunch_stays_hidden()
     {
+        // The bot starts before the scene's first frame, as the scripted player does after a load.
+        SceneManager.LoadImmediately(CeleryCutScene.Name);
+        var stalk = SceneObject.FindComponent<CutFood_FoodController>()!;
+        var knife = SceneObject.FindComponent<CutFood_KnifeController>()!;
         var steps = new CeleryCutBot().Play(new BotContext(CeleryCutScene.Name, "三鲜蒸饺")).GetEnumerator();
         host.InputSource = () =>
         {

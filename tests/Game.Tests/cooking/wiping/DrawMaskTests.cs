@@ -42,7 +42,7 @@ public class DrawMaskTests
         host.Hold(1);
         Assert.Equal(0, MaskPass().Queue.Count);
 
-        host.MovePointer(S(0, 0) + new Vector2(10.4f, 0));
+        host.MovePointer(S(0, 0) + new Vector2(10.4f, 0)); // 10.4 from the last painted point, not 10
         host.Hold(1);
         Assert.Equal(21, MaskPass().Queue.Count);
         Assert.False(Draws(MainPass(), BuiltinTextures.Disc), "the main camera must not see brushes");
@@ -81,6 +81,23 @@ public class DrawMaskTests
     }
 
     private static RenderPass MaskPass() => RenderPipeline.Passes.First(p => p.Target != null);
+
+    [Fact]
+    public void A_drag_slower_than_half_a_pixel_a_frame_still_paints_as_it_adds_up()
+    {
+        var rig = new WipeRig();
+        var host = rig.Host;
+        host.Press(S(0, 0));
+        var counts = new List<int>();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.MovePointer(S(0, 0) + new Vector2(0.3f * i, 0));
+            host.Hold(1);
+            counts.Add(MaskPass().Queue.Count);
+        }
+
+        Assert.Equal(new[] { 0, 2, 0, 2 }, counts); // 0.6 px from the last painted point: one segment each time
+    }
 
     [Fact]
     public void A_flick_that_ends_between_two_frames_still_paints_up_to_where_the_finger_lifted()
