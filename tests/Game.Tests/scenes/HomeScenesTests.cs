@@ -56,6 +56,34 @@ public class HomeScenesTests
     }
 
     [Fact]
+    public void The_street_hint_points_at_a_walker_the_door_brings_it_back_and_a_pick_ends_it()
+    {
+        SceneManager.LoadImmediately(StreetScene.Name);
+        var hint = SceneObject.FindComponent<StreetHint>()!;
+        host.RunSeconds(1f);
+        Assert.False(hint.Showing);
+        Assert.True(host.RunUntil(() => hint.Target != null, 6f));
+        Assert.True(hint.caption!.ActiveSelf);
+        Assert.True(Tips_Touch.Instance.objFinger!.ActiveSelf);
+        Assert.True(MathF.Abs(Tips_Touch.Instance.Transform.Position.X - hint.Target!.Transform.Position.X) < 0.2f);
+
+        Assert.True(host.RunUntil(() => !hint.Showing, hint.showSeconds + 1f));
+        Assert.False(hint.caption.ActiveSelf);
+        Assert.False(Tips_Touch.Instance.objFinger.ActiveSelf);
+
+        // Above the walkers' heads: only the door is there.
+        host.TapWorld(new System.Numerics.Vector3(0f, -0.3f, 0f));
+        Assert.True(hint.Showing);
+        Assert.True(host.RunUntil(() => hint.Target != null, 6f));
+        var walker = hint.Target!;
+        host.TapWorld(walker.Transform.Position + new System.Numerics.Vector3(0f, 1.4f, 0f));
+        Assert.Equal(CustumerAnimation.CustumerState.goTOMiddle, walker.custumerState);
+        host.Frame();
+        Assert.False(hint.Showing);
+        Assert.False(Tips_Touch.Instance.objFinger.ActiveSelf);
+    }
+
+    [Fact]
     public void The_bubbles_over_the_customer_seat_it_and_open_the_menu()
     {
         DataManager.Instance.SaveSelectRole("小狗");
