@@ -1,12 +1,12 @@
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.demos;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 
-namespace AnimalDiner.Game.scenes.plating;
+namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>
-/// "摆盘试玩": chooses a dish (ANIMAL_DINER_DISH, else the chive dumplings) as the restaurant would, gives the
-/// fried shrimp the ingredients its earlier phases save, and opens the plating, so it can be played alone.
+/// "摆盘试玩": the plating on its own, for the chive dumplings unless ANIMAL_DINER_DISH names another dish; the
+/// fried shrimp get the ingredients their earlier phases save.
 /// </summary>
 public static class PlatingTryout
 {
@@ -16,23 +16,9 @@ public static class PlatingTryout
     public static void Build(Scene scene)
     {
         _ = scene;
-        new SceneObject("Tryout").AddComponent<Chooser>();
-    }
-
-    private sealed class Chooser : Component
-    {
-        protected override void OnFirstFrame()
-        {
-            var dish = Environment.GetEnvironmentVariable("ANIMAL_DINER_DISH");
-            var store = DataManager.Instance;
-            store.SaveSelectDish(string.IsNullOrWhiteSpace(dish) ? "韭菜煎饺" : dish);
-            store.InitSkyFood();
-            foreach (var name in new[] { "虾肉", "虾肉", "洋葱", "青椒", "蘑菇", "鱿鱼" })
-            {
-                store.AddSkyFood(name);
-            }
-
-            SceneManager.LoadScene(SceneNames.Plating);
-        }
+        var tryout = new SceneObject("Tryout").AddComponent<DishTryout>();
+        tryout.scene = SceneNames.Plating;
+        tryout.defaultDish = "韭菜煎饺";
+        tryout.savedIngredients = ["虾肉", "虾肉", "洋葱", "青椒", "蘑菇", "鱿鱼"];
     }
 }
