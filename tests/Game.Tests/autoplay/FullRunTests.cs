@@ -32,6 +32,26 @@ public class FullRunTests
     }
 
     [Fact]
+    public void The_scripted_player_cooks_pineapple_cakes_through_frying_wrapping_baking_and_plating()
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        var player = new AutoPlayer("凤梨酥");
+        host.InputSource = player.NextInput;
+        SceneManager.LoadImmediately(GameScenes.FirstScene);
+        LanguageMgr.ChooseIfUnset();
+
+        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+
+        Assert.Null(player.Failure);
+        Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);
+        Assert.Equal(new[] { "寿司场景入口", "餐馆内部", "切菜板", "炒凤梨馅", "包凤梨酥", "烤凤梨酥", "寿司摆盘", "餐馆内部" }, player.Visited);
+        var data = DataManager.Instance.GetGameData();
+        Assert.Equal(1, data.playGameTimes);
+        Assert.InRange(data.gold, 1, 3);
+    }
+
+    [Fact]
     public void A_scene_that_does_not_progress_fails_loudly_naming_the_scene_and_the_wait()
     {
         var host = EngineHarness.StartFresh();

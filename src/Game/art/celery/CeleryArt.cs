@@ -37,7 +37,8 @@ public static class CeleryArt
         ArtCatalog.Register(Head, ArtRecipe.Vector(100, 100, PaintHead));
         ArtCatalog.Register(Blade, ArtRecipe.Vector(120, 230, PaintBlade, new Vector2(0.5f, 1f)));
         ArtCatalog.Register(Handle, ArtRecipe.Vector(70, 130, PaintHandle, new Vector2(0.5f, 0f)));
-        ArtCatalog.Register(Block, ArtRecipe.Vector(1600, 110, PaintBlock, new Vector2(0.5f, 1f)));
+        // Pivot on the top face's middle line, where the stalks lie.
+        ArtCatalog.Register(Block, ArtRecipe.Vector(1600, 170, PaintBlock, new Vector2(0.5f, 1f - (44f / 170f))));
         ArtCatalog.Register(Bump, ArtRecipe.Vector(160, 160, PaintBump));
         ArtCatalog.Register(Icon, ArtRecipe.Vector(120, 120, PaintIcon));
         ArtCatalog.Register(Pile, ArtRecipe.Vector(260, 120, PaintPile, new Vector2(0.5f, 0f)));
@@ -96,11 +97,14 @@ public static class CeleryArt
 
     private static void PaintBlock(ArtCanvas c)
     {
-        c.RoundRect(6, 6, 1588, 98, 26, ArtFill.Vertical("#E6B276", "#B57A42"), Line("#7A4A24", 6), new ArtShadow(new Color(0.25f, 0.12f, 0.04f, 0.4f), 0, 12, 16));
-        c.RoundRect(20, 10, 1560, 16, 8, ArtFill.Solid(new Color(1f, 0.95f, 0.85f, 0.55f)));
-        foreach (var x in new[] { 180f, 520f, 900f, 1250f })
+        // A thick chopping block seen a little from above: the front face, then the top face the stalks lie on.
+        c.RoundRect(8, 50, 1584, 112, 28, ArtFill.Vertical("#C98A4E", "#8E5628"), Line("#6A3A18", 6), new ArtShadow(new Color(0.25f, 0.12f, 0.04f, 0.4f), 0, 12, 16));
+        c.RoundRect(8, 8, 1584, 84, 36, ArtFill.Vertical("#F4CD96", "#DDA868"), Line("#7A4A24", 6));
+        c.RoundRect(40, 16, 1520, 14, 7, ArtFill.Solid(new Color(1f, 0.96f, 0.88f, 0.6f)));
+        foreach (var x in new[] { 160f, 470f, 860f, 1220f })
         {
-            c.Stroke($"M {x} 40 Q {x + 60} 70 {x + 140} 60", new Color(0.5f, 0.28f, 0.1f, 0.3f), 4);
+            c.Stroke($"M {x} 46 Q {x + 70} 62 {x + 170} 54", new Color(0.55f, 0.32f, 0.12f, 0.28f), 4);
+            c.Stroke($"M {x + 40} 120 Q {x + 110} 136 {x + 210} 128", new Color(0.35f, 0.18f, 0.06f, 0.3f), 4);
         }
     }
 

@@ -13,6 +13,9 @@ public static class CakeSkeletons
 {
     public const float MouldLift = 2.6f;
 
+    /// <summary>A folded third lies over half of the middle, so the two flaps meet over the filling.</summary>
+    private const float Folded = 0.5f;
+
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
     public static SkeletonData Cake()
@@ -33,16 +36,16 @@ public static class CakeSkeletons
             .Slot("cake", "cake", 0, Clear, new SlotDisplayData(CakeWrapArt.RawCake, Vector2.Zero, 0f, new Vector2(1.2f, 1.2f)))
             .Slot("mould", "mould", 0, Clear, new SlotDisplayData(CakeWrapArt.Mould, Vector2.Zero, 0f, Vector2.One))
             .Animation("Fold_L", 1f, a => Hold(a, 1f, 1f)
-                .Scale("left", Ease.InOutQuad, (0f, 1f, 1f), (1f, -1f, 1f))
+                .Scale("left", Ease.InOutQuad, (0f, 1f, 1f), (1f, -Folded, 1f))
                 .Translate("left", (0f, 0f, 0f), (0.5f, 0f, 0.3f), (1f, 0f, 0f)))
-            .Animation("Fold_L_End", 0.3f, a => Settle(Hold(a, -1f, 1f), "sheet"))
-            .Animation("Fold_R", 1f, a => Hold(a, -1f, 1f)
-                .Scale("right", Ease.InOutQuad, (0f, 1f, 1f), (1f, -1f, 1f))
+            .Animation("Fold_L_End", 0.3f, a => Settle(Hold(a, -Folded, 1f), "sheet"))
+            .Animation("Fold_R", 1f, a => Hold(a, -Folded, 1f)
+                .Scale("right", Ease.InOutQuad, (0f, 1f, 1f), (1f, -Folded, 1f))
                 .Translate("right", (0f, 0f, 0f), (0.5f, 0f, 0.3f), (1f, 0f, 0f)))
-            .Animation("Fold_R_End", 0.3f, a => Settle(Hold(a, -1f, -1f), "sheet"))
+            .Animation("Fold_R_End", 0.3f, a => Settle(Hold(a, -Folded, -Folded), "sheet"))
             .Animation("Press", 1f, a => a
-                .Scale("left", (0f, -1f, 1f), (1f, -1f, 1f))
-                .Scale("right", (0f, -1f, 1f), (1f, -1f, 1f))
+                .Scale("left", (0f, -Folded, 1f), (1f, -Folded, 1f))
+                .Scale("right", (0f, -Folded, 1f), (1f, -Folded, 1f))
                 .Translate("mould", Ease.InQuad, (0f, 0f, MouldLift), (0.8f, 0f, 0f), (1f, 0f, 0f))
                 .Scale("sheet", (0f, 1f, 1f), (0.8f, 1f, 1f), (1f, 0.9f, 0.8f))
                 .Color("mould", (0f, Color.White), (1f, Color.White))

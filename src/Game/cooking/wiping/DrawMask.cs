@@ -13,6 +13,7 @@ namespace AnimalDiner.Game.cooking.wiping;
 /// <see cref="objMat"/>. Each brush is visible for exactly one rendered frame, then goes back to the pool. The
 /// eraser <see cref="objHandler"/> follows every stamp, in the same space as the brushes: relative to
 /// <see cref="objMat"/> when it is set (so its stains are laid out around the origin, as the mask camera sees them).
+/// The camera's render target is released when the painter is destroyed.
 /// </summary>
 public class DrawMask : Component
 {
@@ -173,6 +174,9 @@ public class DrawMask : Component
         {
             maskCamera.Rendered -= OnRendered;
         }
+
+        // The mask lives as long as its painter: a scene visited again paints a fresh one.
+        maskCamera?.TargetTexture?.Release();
     }
 
     private static void Beizier(Vector2 start, Vector2 mid, Vector2 end, int segments, List<Vector2> into)

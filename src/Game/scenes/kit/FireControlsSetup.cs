@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.dumplingcook;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.scenes.kit;
 
@@ -41,7 +42,8 @@ public static class FireControlsSetup
         SceneKit.Button(hud, "减火", CookingUiArt.Minus, MinusAt, new Vector2(120, 120), fire.ReduceFire);
 
         var panel = SceneKit.Image(hud, "火候提示", CookingUiArt.Panel, new Vector2(0, 250));
-        var title = UiKit.Label(panel.SceneObject, "标题", "火候", 44, UiKit.Tomato, new Vector2(380, 60));
+        var title = UiKit.Label(panel.SceneObject, "火候", "火候", 44, UiKit.Tomato, new Vector2(380, 60));
+        title.SceneObject.AddComponent<LocalizedText>();
         title.Bold = true;
         title.RectTransform.AnchoredPosition = new Vector2(0, 50);
         controller.imgTips = SceneKit.Image(panel.SceneObject, "火候图", CookingUiArt.Level(1), new Vector2(0, -30));

@@ -31,6 +31,9 @@ public static class PineappleWrapScene
 
     private const float IconSpacing = 1.7f;
 
+    /// <summary>The dough and the cake on it are drawn this much larger than their pictures.</summary>
+    private const float CakeScale = 1.4f;
+
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
@@ -43,7 +46,7 @@ public static class PineappleWrapScene
         SceneKit.Sprite("礼盒", CakeWrapArt.Box, BoxPosition, 1);
         SceneKit.Sprite("礼盒前", CakeWrapArt.BoxFront, BoxPosition, 40);
 
-        var spot = SceneKit.Sprite("面皮", CakeWrapArt.Spot, Vector3.Zero, 2).SceneObject;
+        var spot = SceneKit.Sprite("面皮", CakeWrapArt.Spot, Vector3.Zero, 2, scale: CakeScale).SceneObject;
         spot.SetActive(false);
 
         var dispenser = SceneKit.Sprite("馅料机", CakeWrapArt.Dispenser, DispenserPosition, 5).SceneObject;
@@ -90,6 +93,7 @@ public static class PineappleWrapScene
     /// </summary>
     private static void Cake(SceneObject o)
     {
+        o.Transform.LocalScale = new Vector3(CakeScale, CakeScale, 1);
         var bone = o.AddComponent<SkeletalAnimation>().Setup(CakeSkeletons.Cake());
         bone.SortingOrder = 20;
         var wrap = o.AddComponent<FoodMake_Touch>();
@@ -105,13 +109,13 @@ public static class PineappleWrapScene
         wrap.objTouch = wrap.phaseData[0].objTouch;
         o.AddComponent<ClipAnimation>().Clip = new AnimationClip("离开")
             .Position(string.Empty, (0f, 0f, 0f), (0.35f, BoxPosition.X * 0.45f, 1.2f), (0.8f, BoxPosition.X, BoxPosition.Y + 0.4f), (1f, BoxPosition.X, BoxPosition.Y + 0.2f))
-            .Scale(string.Empty, (0f, 1f), (0.8f, 0.55f), (1f, 0.5f));
+            .Scale(string.Empty, (0f, CakeScale), (0.8f, 0.75f), (1f, 0.7f));
     }
 
     private static WrapDumpingPhaseData Step(SceneObject cake, int n, string animation, MoveType type)
     {
         var area = new SceneObject("触摸" + n, cake);
-        area.AddComponent<BoxCollider2D>().Size = new Vector2(6.5f, 4f);
+        area.AddComponent<BoxCollider2D>().Size = new Vector2(6.5f, 4f) / CakeScale;
         area.SetActive(false);
         return new WrapDumpingPhaseData
         {

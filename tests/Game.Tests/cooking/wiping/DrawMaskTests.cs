@@ -59,6 +59,11 @@ public class DrawMaskTests
         host.Hold(1);
         Assert.Equal(21, MaskPass().Queue.Count);
         Assert.Equal(21, rig.Mask.SceneObject.Transform.Children.Count); // the pool served them all
+
+        var mask = rig.Mask.GetComponent<Camera>()!.TargetTexture!;
+        SceneObject.Destroy(rig.Mask.SceneObject);
+        host.Frame();
+        Assert.True(mask.IsReleased);
     }
 
     [Fact]
