@@ -38,7 +38,7 @@ public class SceneLayoutTests
     {
         EngineHarness.StartFresh();
         GameScenes.RegisterAll();
-        var game = SceneManager.Entries.Where(e => e.Category == "game").Select(e => e.Name).ToList();
+        var game = GameScenes.Declared.Where(e => e.Category == "game").Select(e => e.Name).ToList();
         Assert.NotEmpty(game);
         Assert.All(game, name => Assert.Contains(name, SceneNames.All));
         Assert.All(DishTable.PhaseScenes, name => Assert.Contains(name, SceneNames.Phases));
