@@ -3,6 +3,7 @@ namespace AnimalDiner.Engine.Core;
 /// <summary>Uniform random numbers for game code; seedable so tests repeat.</summary>
 public static class GameRandom
 {
+    // One source for the whole run on purpose (tests and bots seed it for repeatable runs).
     private static Random rng = new();
 
     public static void Seed(int seed) => rng = new Random(seed);

@@ -37,6 +37,8 @@ public static class CharacterArt
 
     public static readonly IReadOnlyList<string> WalkBackAnimations = new[] { "Walk" };
 
+    // Read-only skeletons, built once per animal and look for the whole run; their recipes are registered
+    // once, so the paintings they are made of are never released under them.
     private static readonly Dictionary<(AnimalKind, string), SkeletonData> Cache = new();
 
     /// <summary>Height of a standing animal from its feet to the top of its head, in world units.</summary>

@@ -1,3 +1,5 @@
+using AnimalDiner.Engine.Core;
+
 namespace AnimalDiner.Game.framework;
 
 /// <summary>The static message bus of the service panels: no logging, handler errors reach the dispatcher.</summary>
@@ -30,9 +32,21 @@ public static class MessageCenter
             return;
         }
 
-        if (_dicMessage.TryGetValue(messageType, out var list))
+        if (!_dicMessage.TryGetValue(messageType, out var list) || list == null)
         {
-            list?.Invoke(msgEntity);
+            return;
+        }
+
+        foreach (var handler in list.GetInvocationList())
+        {
+            // A handler of a component that is gone is dropped, never called on a later visit.
+            if (handler.Target is Component { IsDestroyed: true })
+            {
+                _dicMessage[messageType] -= (DelMessageDelivery)handler;
+                continue;
+            }
+
+            ((DelMessageDelivery)handler)(msgEntity);
         }
     }
 }

@@ -73,6 +73,14 @@ public class NotificationCenter
 
         foreach (var listener in list.GetInvocationList())
         {
+            // A listener of a component that is gone (its scene unloaded before it removed itself) would
+            // otherwise be called on every later visit: it is dropped instead.
+            if (listener.Target is Component { IsDestroyed: true })
+            {
+                notifications[evt.Type] -= (EventListenerDelegate)listener;
+                continue;
+            }
+
             try
             {
                 ((EventListenerDelegate)listener)(evt);

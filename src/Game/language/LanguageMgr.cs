@@ -14,6 +14,7 @@ public class LanguageMgr : Component
         English = 1,
     }
 
+    // Per run on purpose: the language is settled once, when the game starts.
     internal static bool _isFirstTimeSetLanguage = true;
 
     public Language CurrentLanguage = Language.Chinese;

@@ -20,6 +20,39 @@ public class NotificationCenterTests
         }
     }
 
+    private sealed class SceneListener : Component
+    {
+        public int Calls;
+
+        public void OnEvent(NotifyEvent evt) => Calls++;
+
+        public void OnMessage(MessageEntity? msg) => Calls++;
+    }
+
+    [Fact]
+    public void A_listener_left_by_a_destroyed_component_is_dropped_and_never_called_again()
+    {
+        var host = new HeadlessHost();
+        var center = new NotificationCenter();
+        var gone = new SceneObject("old scene").AddComponent<SceneListener>();
+        var live = new SceneObject("new scene").AddComponent<SceneListener>();
+        center.RegisterObserver("GAME_FINISHED", gone.OnEvent);
+        center.RegisterObserver("GAME_FINISHED", live.OnEvent);
+        MessageCenter.AddMsgListener("Open", gone.OnMessage);
+        MessageCenter.AddMsgListener("Open", live.OnMessage);
+        SceneObject.Destroy(gone.SceneObject);
+        host.Frame();
+
+        center.PostNotification(new NotifyEvent("GAME_FINISHED", null));
+        MessageCenter.DispatchMessage("Open", null);
+        MessageCenter.RemoveMsgListener("Open", live.OnMessage);
+
+        Assert.Equal(0, gone.Calls);
+        Assert.Equal(2, live.Calls);
+        Assert.Equal(1, center.ListenerCount("GAME_FINISHED"));
+        Assert.Null(MessageCenter._dicMessage["Open"]);
+    }
+
     [Fact]
     public void Listeners_equal_by_target_and_method_register_twice_and_remove_one_at_a_time()
     {

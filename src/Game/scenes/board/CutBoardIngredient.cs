@@ -25,6 +25,7 @@ public static class CutBoardIngredient
     /// <summary>Knife picture: 4 × 1.2 units, tip 1.88 units right of its centre.</summary>
     private const float TipReach = 1.88f;
 
+    // Read-only clip data shared by every ingredient: each animator keeps its own parameters and state.
     public static readonly AnimatorController Controller = MakeController();
 
     public static ObjectTemplate Template(BoardFood food, string voice = "") => new(food.Name, root => Fill(root, food, voice));

@@ -20,6 +20,7 @@ public static class CoinArt
     public const float AppearTime = 0.5f;
     public const float IdleTime = 1.2f;
 
+    // Read-only clip data shared by every coin: each animator keeps its own parameters and state.
     private static AnimatorController? controller;
 
     public static AnimatorController Controller => controller ??= BuildController();

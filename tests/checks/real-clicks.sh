@@ -1,0 +1,137 @@
+#!/usr/bin/env bash
+# Real X events in the window under Xvfb, every click and key tap instant (press and release, no hold):
+# F12 taps, ten clicks on a settings toggle and ten on coins all register, and street -> restaurant ->
+# order goes by clicks alone. The game's --verbose log says what each input did. Positions are window
+# pixels of the 1280x720 window; a step that finds nothing leaves a screenshot and the log in a folder it
+# names.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+root=$PWD
+app=$root/src/App/bin/Release/net10.0/animal-diner
+[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+if [ "${1:-}" != --inside ]; then
+  exec xvfb-run -a -s "-screen 0 1280x720x24" bash "$0" --inside
+fi
+
+work=$(mktemp -d)
+game=""
+log=""
+stop_game() {
+  if [ -n "$game" ]; then
+    kill "$game" 2>/dev/null || true
+    wait "$game" 2>/dev/null || true
+    game=""
+  fi
+}
+trap 'stop_game; rm -rf "$work"' EXIT
+
+fail() {
+  echo "real-clicks: $*" >&2
+  if [ -n "$game" ]; then
+    xdotool key F12 || true
+    sleep 1
+    keep=$(mktemp -d)
+    cp "$work"/*/screenshot-*.png "$log" "$keep"/ 2>/dev/null || true
+    echo "real-clicks: screenshot and log in $keep" >&2
+  fi
+  exit 1
+}
+
+# start NAME [SCENE]: the game in the window with a data folder of its own, waiting for its first scene.
+start() {
+  log=$work/$1.log
+  mkdir -p "$work/$1"
+  (cd "$work/$1" && exec "$app" --data-dir "$work/$1" --lang zh --verbose ${2:+--scene "$2"}) >"$log" 2>&1 &
+  game=$!
+  wait_for "scene loaded" 30 || fail "$1: the window showed no scene"
+  window=$(xdotool search --sync --name "Animal Diner" | head -1)
+}
+
+lines() { wc -l <"$log"; }
+
+# wait_for PATTERN SECONDS [FROM_LINE]: true once the log (after FROM_LINE) has the pattern.
+wait_for() {
+  local from=${3:-0}
+  for _ in $(seq $(($2 * 10))); do
+    tail -n +$((from + 1)) "$log" | grep -q -- "$1" && return 0
+    sleep 0.1
+  done
+  return 1
+}
+
+count_since() { tail -n +$(($2 + 1)) "$log" | grep -c -- "$1" || true; }
+
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
+start home
+sleep 1.5
+
+# Keys are as quick: F12 taps (press and release at once) each save a screenshot.
+mark=$(lines)
+for _ in 1 2 3; do
+  xdotool key F12
+  sleep 0.4
+done
+sleep 0.5
+shots=$(count_since "screenshot saved" "$mark")
+[ "$shots" -eq 3 ] || fail "instant F12 taps saved $shots of 3 screenshots"
+echo "F12: $shots of 3 instant taps saved a screenshot"
+
+# Settings: the gear opens the panel; ten instant clicks on the music toggle each play the click.
+mark=$(lines)
+click 1213 65
+wait_for "INFO 按钮" 3 "$mark" || fail "the settings gear did not open the panel"
+sleep 0.8
+mark=$(lines)
+for _ in $(seq 10); do
+  click 765 232
+  sleep 0.3
+done
+sleep 0.5
+toggles=$(count_since "INFO 按钮" "$mark")
+[ "$toggles" -eq 10 ] || fail "instant clicks on the music toggle registered $toggles of 10"
+echo "settings toggle: $toggles of 10 instant clicks registered"
+click 942 103
+sleep 0.8
+
+# Street: customers walk past; clicks on the pavement until one is hit.
+mark=$(lines)
+for _ in $(seq 100); do
+  click 640 600
+  sleep 0.2
+  [ "$(count_since "INFO 点中" "$mark")" -gt 0 ] && break
+done
+[ "$(count_since "INFO 点中" "$mark")" -gt 0 ] || fail "no click on the street hit a passing customer"
+wait_for "scene loaded: 餐馆内部" 15 "$mark" || fail "the tapped customer did not lead into the restaurant"
+
+# Restaurant: the customer waits at the door; a click walks it to a seat, where the camera centres it.
+sleep 2
+mark=$(lines)
+click 210 250
+wait_for "INFO 点中" 2 "$mark" || fail "a click on the customer at the door did nothing"
+wait_for "INFO 坐下" 10 "$mark" || fail "the customer never sat down"
+sleep 1.5
+mark=$(lines)
+click 640 200
+wait_for "INFO 菜单" 3 "$mark" || fail "a click on the seated customer did not open the menu"
+sleep 1.5
+mark=$(lines)
+click 450 267
+wait_for "选择菜炒面" 3 "$mark" || fail "a click on the fried noodles in the menu did not order them"
+wait_for "scene loaded: 做面条" 10 "$mark" || fail "the order did not lead into the noodle machine"
+echo "street -> restaurant -> order: done by clicks alone"
+stop_game
+
+# Coins: a served customer pays ten; one instant click on each collects it.
+start coins CoinRange
+wait_for "coin range:" 30 || fail "the coins never all waited to be tapped"
+points=$(grep -o "coin range: .*" "$log" | tail -1 | sed 's/coin range: //')
+mark=$(lines)
+for p in $points; do
+  click "${p%,*}" "${p#*,}"
+  sleep 0.25
+done
+sleep 1
+coins=$(count_since "INFO 点中touch" "$mark")
+[ "$coins" -eq 10 ] || fail "instant clicks on coins registered $coins of 10"
+echo "coins: $coins of 10 instant clicks registered"
