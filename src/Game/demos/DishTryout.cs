@@ -5,12 +5,13 @@ namespace AnimalDiner.Game.demos;
 
 /// <summary>
 /// Opens one phase scene as the restaurant would: chooses a dish (ANIMAL_DINER_DISH, else the default), gives it
-/// the ingredients its earlier phases would have saved, and loads the scene, so a phase can be played, watched
-/// or screenshotted on its own.
+/// the ingredients its earlier phases would have saved, and loads the scene (or the one ANIMAL_DINER_SCENE
+/// names, for a later phase that needs the same), so a phase can be played, watched or screenshotted on its own.
 /// </summary>
 public sealed class DishTryout : Component
 {
     public const string DishVariable = "ANIMAL_DINER_DISH";
+    public const string SceneVariable = "ANIMAL_DINER_SCENE";
 
     public string scene = string.Empty;
     public string defaultDish = string.Empty;
@@ -32,6 +33,7 @@ public sealed class DishTryout : Component
             }
         }
 
-        SceneManager.LoadScene(scene);
+        var next = Environment.GetEnvironmentVariable(SceneVariable);
+        SceneManager.LoadScene(string.IsNullOrWhiteSpace(next) ? scene : next);
     }
 }

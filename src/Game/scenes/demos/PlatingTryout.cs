@@ -6,7 +6,7 @@ namespace AnimalDiner.Game.scenes.demos;
 
 /// <summary>
 /// "摆盘试玩": the plating on its own, for the chive dumplings unless ANIMAL_DINER_DISH names another dish; the
-/// fried shrimp get the ingredients their earlier phases save.
+/// fried shrimp get the ingredients their earlier phases save (ANIMAL_DINER_SCENE opens a later phase instead).
 /// </summary>
 public static class PlatingTryout
 {
