@@ -150,12 +150,23 @@ public class HomeScenesTests
         host.Frames(2);
         Assert.NotNull(SceneObject.FindComponent<MiniGameCilckMe>());
 
-        // The other two wait for a quiet moment: a paused game.
+        // The other two wait for a quiet moment, a paused game, and come one at a time.
         LoadMoreOfUs.Instance._time = LoadMoreOfUs.Instance.rateTimer;
         Time.TimeScale = 0f;
         host.Frames(2);
+        var more = SceneObject.FindComponent<UIMoreGameItemMgr>()!;
+        Assert.Null(SceneObject.FindComponent<RateUsCanvas>());
+
+        // Still paused, the promoted apps settle side by side in one row inside their card.
+        host.RunRealSeconds(2.5f);
+        var card = more.SceneObject.Transform.Find("Card")!.SceneObject.GetComponent<Engine.UI.RectTransform>()!;
+        var rows = more._items.Select(i => MathF.Round(i.ScreenRect.Center.Y)).Distinct().ToList();
+        Assert.Single(rows);
+        Assert.All(more._items, i => Assert.True(card.ScreenRect.Contains(i.ScreenRect.Center)));
+
+        SceneObject.Destroy(more.SceneObject);
+        host.Frames(4);
         Time.TimeScale = 1f;
-        Assert.NotNull(SceneObject.FindComponent<UIMoreGameItemMgr>());
         var rate = SceneObject.FindComponent<RateUsCanvas>()!;
         Assert.True(rate._goRateUsPannel!.ActiveSelf);
         Assert.All(new[] { PopUpPanels.MoreGames, PopUpPanels.RateUs, PopUpPanels.MiniGameHint }, n => Assert.NotNull(Resources.Load<ObjectTemplate>(n)));
