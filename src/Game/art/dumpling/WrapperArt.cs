@@ -135,7 +135,7 @@ public static class WrapperArt
         }
     }
 
-    private static void PaintDumpling(ArtCanvas c, FillingPalette p)
+    internal static void PaintDumpling(ArtCanvas c, FillingPalette p)
     {
         var skin = Skin(p);
         c.Path("M 20 150 Q 30 30 140 24 Q 250 30 260 150 Q 140 176 20 150 Z", ArtFill.Vertical(Color.White, Color.Lerp(skin, Color.FromHex("#E8D2B0"), 0.5f)), Ink, ArtShadow.Soft);
@@ -157,7 +157,7 @@ public static class WrapperArt
         c.Stroke("M 60 80 Q 100 46 150 44", new Color(1, 1, 1, 0.8f), 8);
     }
 
-    private static void PaintCrust(ArtCanvas c)
+    internal static void PaintCrust(ArtCanvas c)
     {
         c.Path("M 22 140 Q 140 120 258 140 Q 262 150 258 152 Q 140 178 22 152 Q 18 148 22 140 Z", ArtFill.Vertical("#E8A040", "#9A5418"));
         c.Path("M 30 120 Q 140 96 250 120 L 258 146 Q 140 126 22 146 Z", ArtFill.Solid(new Color(0.9f, 0.6f, 0.2f, 0.55f)));
