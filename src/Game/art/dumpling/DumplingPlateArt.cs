@@ -14,8 +14,13 @@ public static class DumplingPlateArt
     public const string Chive1 = "Art/Dumpling/Plated/Chive1";
     public const string Guide = "Art/Dumpling/Plated/Guide";
 
-    /// <summary>The outline of the finished dumpling, in its 280×180 picture.</summary>
+    /// <summary>The outline of the finished dumpling in the pan's 280×180 picture (plated pictures are that, shrunk).</summary>
     public const string Outline = "M 20 150 Q 30 30 140 24 Q 250 30 260 150 Q 140 176 20 150 Z";
+
+    // a plate holds four side by side: a little smaller than in the pan
+    private const int Width = 240;
+    private const int Height = 155;
+    private const float Shrink = Width / 280f;
 
     private static bool registered;
 
@@ -27,16 +32,17 @@ public static class DumplingPlateArt
         }
 
         registered = true;
-        ArtCatalog.Register(Chive0, ArtRecipe.Vector(280, 180, c => PaintFried(c, glint: false)));
-        ArtCatalog.Register(Chive1, ArtRecipe.Vector(280, 180, c =>
+        ArtCatalog.Register(Chive0, ArtRecipe.Vector(Width, Height, c => PaintFried(c, glint: false)));
+        ArtCatalog.Register(Chive1, ArtRecipe.Vector(Width, Height, c =>
         {
             // the same dumpling turned round, so a plate of them does not look stamped out
-            c.Skia.Translate(280, 0);
+            c.Skia.Translate(Width, 0);
             c.Skia.Scale(-1, 1);
             PaintFried(c, glint: true);
         }));
-        ArtCatalog.Register(Guide, ArtRecipe.Vector(280, 180, c =>
+        ArtCatalog.Register(Guide, ArtRecipe.Vector(Width, Height, c =>
         {
+            c.Skia.Scale(Shrink);
             using var path = SKPath.ParseSvgPathData(Outline);
             c.Path(path, ArtFill.Solid(new Color(1f, 1f, 1f, 0.35f)));
             c.Stroke(Outline, Color.FromHex("#E0705A"), 6);
@@ -45,6 +51,7 @@ public static class DumplingPlateArt
 
     private static void PaintFried(ArtCanvas c, bool glint)
     {
+        c.Skia.Scale(Shrink);
         WrapperArt.PaintDumpling(c, FillingPalette.Chive);
         WrapperArt.PaintCrust(c);
         if (glint)
