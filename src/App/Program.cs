@@ -127,6 +127,11 @@ try
         host.Run();
     }
 }
+catch (WindowUnavailableException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    exitCode = 3;
+}
 catch (Exception ex)
 {
     Log.Error("fatal: " + ex);

@@ -31,6 +31,11 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window; <paramref name="uncapped"/> turns off vsync and the frame cap (benchmarks).</summary>
     public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false)
     {
+        if (DisplayProbe.WhyNoWindow() is { } why)
+        {
+            throw new WindowUnavailableException(why);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!uncapped)
@@ -40,6 +45,11 @@ public sealed class RaylibHost : IDisposable
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException("the window system gave no window");
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());

@@ -232,22 +232,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private static void DrawRect(in DrawCommand cmd, GpuTexture gpu)
     {
-        var e1 = cmd.P1 - cmd.P0;
-        var e2 = cmd.P3 - cmd.P0;
-        float w, h, rot;
-        if (e1.Y == 0 && e2.X == 0)
-        {
-            w = e1.X;
-            h = e2.Y;
-            rot = 0;
-        }
-        else
-        {
-            w = e1.Length();
-            h = e2.Length();
-            rot = MathF.Atan2(e1.Y, e1.X) * (180f / MathF.PI);
-        }
-
+        var (x, y, w, h, rot) = RectPlacement.Of(in cmd);
         float tw = gpu.Texture.Width;
         float th = gpu.Texture.Height;
         var v0 = gpu.FlipV ? 1f - cmd.UvMin.Y : cmd.UvMin.Y;
@@ -255,7 +240,7 @@ public sealed class RaylibRenderer : IDisposable
         // raylib reads a negative source width/height as a flip of that axis.
         var src = new Rectangle(MathF.Min(cmd.UvMin.X, cmd.UvMax.X) * tw, MathF.Min(v0, v1) * th, (cmd.UvMax.X - cmd.UvMin.X) * tw, (v1 - v0) * th);
         var c = cmd.C0;
-        Raylib.DrawTexturePro(gpu.Texture, src, new Rectangle(cmd.P0.X, cmd.P0.Y, w, h), Vector2.Zero, rot, new RlColor(c.R, c.G, c.B, c.A));
+        Raylib.DrawTexturePro(gpu.Texture, src, new Rectangle(x, y, w, h), Vector2.Zero, rot, new RlColor(c.R, c.G, c.B, c.A));
     }
 
     private static void EmitQuad(in DrawCommand cmd, bool flipV)

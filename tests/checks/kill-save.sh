@@ -6,8 +6,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 kills="${1:-${KILLS:-100}}"
-app=src/App/bin/Release/net10.0/animal-diner
-[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+app="${APP:-src/App/bin/Release/net10.0/animal-diner}"
+[ -x "$app" ] || [ -n "${APP:-}" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 workers="${KILL_WORKERS:-4}"

@@ -87,8 +87,8 @@ public static class HarvestingFruitPanels
             lockImg.SceneObject.AddComponent<Button>().OnClick.AddListener(ui.Lock);
         }
 
-        SceneKit.Text(select, "Title", "🏹 采果子", new Vector2(-40, 350), 72, Leaf);
-        SceneKit.Text(select, "TitleEn", "🏹 Fruit Harvest", new Vector2(-40, 350), 68, Leaf);
+        SceneKit.Text(select, "Title", "🏹 射箭摘水果", new Vector2(-40, 350), 72, Leaf);
+        SceneKit.Text(select, "TitleEn", "🏹 Fruit Archery", new Vector2(-40, 350), 68, Leaf);
         ui._starmaxUI = SceneKit.Text(select, "StarTotal", "0/45", new Vector2(480, 350), 54, UiKit.Cocoa);
         SceneKit.Image(select, "StarIcon", FlowUiArt.Star, new Vector2(330, 350), new Vector2(80, 80));
         var home = SceneKit.Button(select, "HomeButton", FlowUiArt.HomeButton, new Vector2(-560, 350), new Vector2(110, 110));
@@ -141,7 +141,10 @@ public static class HarvestingFruitPanels
         ui._PauseUI = panel.SceneObject;
         var again = SceneKit.Button(layer, "PauseAgain", FlowUiArt.ReplayButton, new Vector2(1376, -60), new Vector2(150, 150));
         var back = SceneKit.Button(layer, "PauseReturn", FlowUiArt.HomeButton, new Vector2(-1420, -60), new Vector2(150, 150));
-        ui._PauseBtn = new List<Button> { toggle, again, back };
+
+        // The dim layer covers the pause toggle, so the panel brings its own way back into the level.
+        var resume = SceneKit.Button(layer, "PauseContinue", FlowUiArt.PlayButton, new Vector2(0, -60), new Vector2(170, 170));
+        ui._PauseBtn = new List<Button> { toggle, again, back, resume };
         layer.SetActive(false);
     }
 

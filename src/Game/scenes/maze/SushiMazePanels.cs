@@ -27,14 +27,14 @@ public static class SushiMazePanels
         hud.SortOrder = HudOrder;
 
         var levelCard = Card(hud.SceneObject, "LevelCard", new Vector2(-770, 290), new Vector2(300, 200));
-        localized.Add(Caption(levelCard, "关卡", new Vector2(0, 48)));
+        localized.Add(Caption(levelCard, "关卡", BandCentre(200) + new Vector2(0, 8)));
         var level = UiKit.Label(levelCard, "TextLevel", "1", 92, Color.FromHex("#F2704E"), new Vector2(260, 110));
         level.RectTransform.AnchoredPosition = new Vector2(0, -28);
         level.OutlineColor = Color.White;
         level.OutlineWidth = 5;
 
         var timeCard = Card(hud.SceneObject, "TimeCard", new Vector2(-770, 40), new Vector2(300, 200));
-        localized.Add(Caption(timeCard, "时间", new Vector2(0, 48)));
+        localized.Add(Caption(timeCard, "时间", BandCentre(200) + new Vector2(0, 8)));
         var clock = new SceneObject("Clock", timeCard).AddComponent<Image>();
         clock.Sprite = ArtCatalog.GetSprite(FlowUiArt.Clock);
         clock.RaycastTarget = false;
@@ -99,7 +99,14 @@ public static class SushiMazePanels
         localized.Add(ButtonCaption(fail, "小游戏-ui-重玩按钮", -150));
         fail.SetActive(false);
 
-        var next = IconButton(board.SceneObject, "NextButton", FlowUiArt.ReplayButton, new Vector2(-150, -130), 170);
+        // One button, two meanings: forward to the next level after a win, round again after time ran out.
+        // The button itself is clear; the win and the time-out each show their own icon on it.
+        var next = IconButton(board.SceneObject, "NextButton", FlowUiArt.PlayButton, new Vector2(-150, -130), 170);
+        next.SceneObject.GetComponent<Image>()!.Color = Color.White.WithAlpha(0f);
+        var icons = next.SceneObject.AddComponent<ResultIcon>();
+        icons.success = success;
+        icons.nextIcon = ButtonIcon(next.SceneObject, "NextIcon", FlowUiArt.PlayButton);
+        icons.replayIcon = ButtonIcon(next.SceneObject, "ReplayIcon", FlowUiArt.ReplayButton);
         var back = IconButton(board.SceneObject, "BackButton", FlowUiArt.HomeButton, new Vector2(150, -130), 170);
         localized.Add(ButtonCaption(board.SceneObject, "小游戏-ui-返回按钮", 150));
 
@@ -132,11 +139,14 @@ public static class SushiMazePanels
         return ui;
     }
 
+    // The wooden band across a card's top; its caption is centred on it (glyphs sit a little low in their box).
+    private static Vector2 BandCentre(float cardHeight) => new(0, (cardHeight / 2) - 44);
+
     private static SceneObject Card(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var card = UiKit.Panel(parent, name, position, size, UiKit.Cream);
         card.RaycastTarget = false;
-        var band = UiKit.Panel(card.SceneObject, "Band", new Vector2(0, (size.Y / 2) - 44), new Vector2(size.X - 24, 64), Wood);
+        var band = UiKit.Panel(card.SceneObject, "Band", BandCentre(size.Y), new Vector2(size.X - 24, 64), Wood);
         band.RaycastTarget = false;
         return card.SceneObject;
     }
@@ -146,6 +156,15 @@ public static class SushiMazePanels
         var text = UiKit.Label(card, key, LanguageLocalization.GetLanguage(key) ?? key, 42, Color.White, new Vector2(260, 60));
         text.RectTransform.AnchoredPosition = position;
         return text;
+    }
+
+    private static SceneObject ButtonIcon(SceneObject button, string name, string art)
+    {
+        var icon = new SceneObject(name, button).AddComponent<Image>();
+        icon.Sprite = ArtCatalog.GetSprite(art);
+        icon.RaycastTarget = false;
+        icon.RectTransform.Stretch();
+        return icon.SceneObject;
     }
 
     private static Text ButtonCaption(SceneObject parent, string key, float x)

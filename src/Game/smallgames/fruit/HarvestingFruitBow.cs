@@ -32,8 +32,15 @@ public class HarvestingFruitBow : Component
     [MayBeEmpty("looked up by name on the first frame")]
     public SceneObject? _Quiver;
 
+    /// <summary>Drag length, in world units, that a release must exceed to shoot.</summary>
+    public const float ShootingPull = 4f;
+
     // a hold or release only counts after a press the bow accepted (not one on a button)
     private bool drawing;
+
+    // the aiming guide is dim until the pull is long enough to shoot, then lights up (the player's cue)
+    private bool pullReady;
+    private Vector3 firePointRest;
 
     /// <summary>Launch angle (degrees) and power a release would give now.</summary>
     public (float Angle, float Power) Launch => (_angle - 90f, Math.Max(_Dis, 0.3f) * 32f);
@@ -74,7 +81,15 @@ public class HarvestingFruitBow : Component
         }
         else if (drawing && Input.PointerUp)
         {
-            Release();
+            // A release over a panel that opened mid-draw (the continue offer) is not a shot.
+            if (CheckClickUIObj.CheckIsClickUIObj())
+            {
+                Cancel();
+            }
+            else
+            {
+                Release();
+            }
         }
     }
 
@@ -109,6 +124,13 @@ public class HarvestingFruitBow : Component
     private void Press()
     {
         drawing = true;
+        pullReady = false;
+        ShowReady(false);
+        if (_firePoint != null)
+        {
+            firePointRest = _firePoint.Transform.LocalPosition;
+        }
+
         AudioManager.Instance.PlayEffect("拉弓");
         _prompt?.SetActive(true);
         SetPointFree(false);
@@ -129,6 +151,16 @@ public class HarvestingFruitBow : Component
         }
 
         _Dis = Math.Min(_Dis, MaxDraw);
+        if (_Dis > ShootingPull != pullReady)
+        {
+            pullReady = !pullReady;
+            ShowReady(pullReady);
+            if (pullReady)
+            {
+                AudioManager.Instance.PlayEffect("点击音效1");
+            }
+        }
+
         if (_prompt != null)
         {
             _prompt.Transform.LocalScale = new Vector3(1f, _Dis / 3f, 0f);
@@ -151,8 +183,40 @@ public class HarvestingFruitBow : Component
     {
         drawing = false;
         _prompt?.SetActive(false);
+        RestFirePoint();
         CreateArrow();
         SetPointFree(true);
+    }
+
+    /// <summary>Lets the string go without a shot.</summary>
+    private void Cancel()
+    {
+        drawing = false;
+        _prompt?.SetActive(false);
+        RestFirePoint();
+        _Dis = 0f;
+        if (_point != null)
+        {
+            _point.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        SetPointFree(true);
+    }
+
+    private void RestFirePoint()
+    {
+        if (_firePoint != null)
+        {
+            _firePoint.Transform.LocalPosition = firePointRest;
+        }
+    }
+
+    private void ShowReady(bool ready)
+    {
+        if (_prompt?.GetComponentInChildren<SpriteRenderer>() is { } guide)
+        {
+            guide.Color = ready ? Color.White : new Color(1f, 1f, 1f, 0.45f);
+        }
     }
 
     /// <summary>Degrees between the drag and straight up, negative when the drag goes right.</summary>

@@ -36,6 +36,9 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
     public bool _isTime;
     public float _Time = 3f;
 
+    /// <summary>The open level was lost (time up or out of arrows) and not continued: it can no longer be won.</summary>
+    public bool IsLost { get; private set; }
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -49,6 +52,13 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
         SceneLoader.Instance.ShowScene();
         _Levels = Transform.Children.Select(c => c.SceneObject).ToList();
         var again = Prefs.GetInt(AgainKey, 0);
+        if (again < 0 || again >= _Levels.Count)
+        {
+            Log.Warning($"HarvestingFruit: stored {AgainKey} {again} names no level; opening the level screen");
+            Prefs.SetInt(AgainKey, 0);
+            again = 0;
+        }
+
         if (again != 0)
         {
             LevelBtn(again);
@@ -127,6 +137,7 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
 
         _index = index;
         _isTime = false;
+        IsLost = false;
         _Levels[index].SetActive(true);
         _bow = _Levels[index].Transform.Find(BowName)?.SceneObject;
         if (index == 7)
@@ -165,6 +176,12 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
     /// <summary>One fruit in the basket.</summary>
     public void AddFruit()
     {
+        if (IsLost)
+        {
+            Log.Info("HarvestingFruit: a fruit landed after the level was lost; not counted");
+            return;
+        }
+
         _fruitcount -= 1;
         if (_fruitcount > 0)
         {
@@ -183,6 +200,7 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
 
     public void WatchVideoAddArrow()
     {
+        IsLost = false;
         _isTime = false;
         _arrow += 3;
         Bow?.SetIsarrow(true);
@@ -190,6 +208,13 @@ public class HarvestingFruitManager : Component, IWatchVideoReward
     }
 
     public void SetAgainUI() => _fruitUI?.SetAgainUI(true);
+
+    /// <summary>The level is lost until a rewarded continue: fruit no longer counts and the bow is put down.</summary>
+    public void MarkLost()
+    {
+        IsLost = true;
+        Bow?.SetIsarrow(false);
+    }
 
     public void AgainLevel()
     {

@@ -72,6 +72,7 @@ public partial class HarvestingFruitUI
 
         level = false;
         WaitToDoSomething.Instance.DoThis(1f, () => level = true);
+        HarvestingFruitManager.Instance?.MarkLost();
         _watchvideocontinue += _watchVideoContinue ? 1 : 2;
         if (_watchvideocontinue == 1)
         {
@@ -81,6 +82,13 @@ public partial class HarvestingFruitUI
             return;
         }
 
+        ShowLoss(isnextUI);
+    }
+
+    /// <summary>The loss panel: the level cannot go on.</summary>
+    private void ShowLoss(bool isnextUI)
+    {
+        HarvestingFruitManager.Instance?.MarkLost();
         AudioManager.Instance.PlayEffect("失败");
         _AgainUI?.Transform.Parent?.SceneObject.SetActive(isnextUI);
         if (_AgainUi?.GetComponent<RectTransform>() is { } panel)
@@ -182,8 +190,9 @@ public partial class HarvestingFruitUI
                 Tween.AnchorPosY(panel, 255f, 0.2f);
             }
 
-            Tween.AnchorPosX(b1, 133f, 0.2f).SetEase(Ease.OutBack);
-            Tween.AnchorPosX(b2, -133f, 0.2f).SetEase(Ease.OutBack).OnComplete(() =>
+            // Wider apart than the panel alone needs: the continue button sits between them.
+            Tween.AnchorPosX(b1, 230f, 0.2f).SetEase(Ease.OutBack);
+            Tween.AnchorPosX(b2, -230f, 0.2f).SetEase(Ease.OutBack).OnComplete(() =>
             {
                 _isPauseBtn = true;
                 Time.TimeScale = 0f;

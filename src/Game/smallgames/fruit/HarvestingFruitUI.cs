@@ -28,6 +28,7 @@ public partial class HarvestingFruitUI : Component
     public Button? _AgainUI;
     public List<Button> _Agains = new();
     public SceneObject? _AgainUi;
+    /// <summary>0: pause toggle; 1: again; 2: return to the entrance; 3: continue (the toggle is under the pause layer).</summary>
     public List<Button> _PauseBtn = new();
     public SceneObject? _PauseUI;
     public bool _isPauseBtn = true;
@@ -42,12 +43,17 @@ public partial class HarvestingFruitUI : Component
     public int _levelindex;
     public bool level = true;
 
+    /// <summary>Posted by the continue offer when it ends without a reward.</summary>
+    public const string OfferDeclined = "PillWatchVideoExit";
+
     public HarvestingFruitJsonConfig? Config => GetComponent<HarvestingFruitJsonConfig>();
 
     private SceneObject? PlayPanel => _ArrowUI?.Transform.Parent?.SceneObject;
 
     protected override void OnFirstFrame()
     {
+        // A declined, failed or unloadable video ends in the loss panel, never in a level left hanging.
+        MessageCenter.AddMsgListener(OfferDeclined, OnOfferDeclined);
         ShowTotal(Prefs.GetInt(StarKey, 0));
         _LevelBtn ??= Transform.Find("关卡UI")?.SceneObject;
         SetLevelBtnStar();
@@ -68,7 +74,20 @@ public partial class HarvestingFruitUI : Component
             });
         }
 
+        if (_PauseBtn.Count > 3)
+        {
+            _PauseBtn[3].OnClick.AddListener(PauseToggle);
+        }
+
         _Levelindex = Prefs.GetInt(LevelKey, 0);
+        if (_Levelindex is < 0 or >= HarvestingFruitJsonConfig.LevelCount)
+        {
+            var clamped = Math.Clamp(_Levelindex, 0, HarvestingFruitJsonConfig.LevelCount - 1);
+            Log.Warning($"HarvestingFruit: stored {LevelKey} {_Levelindex} is out of range; using {clamped}");
+            _Levelindex = clamped;
+            Prefs.SetInt(LevelKey, clamped);
+        }
+
         Log.Info("Level" + _Levelindex);
         SetLevelbtn();
     }
@@ -134,7 +153,8 @@ public partial class HarvestingFruitUI : Component
             return;
         }
 
-        for (var i = 0; i <= _Levelindex && i < _LevelBtn.Transform.ChildCount; i++)
+        // the first children are the level buttons; labels and decorations follow them
+        for (var i = 0; i <= _Levelindex && i < Math.Min(HarvestingFruitJsonConfig.LevelCount, _LevelBtn.Transform.ChildCount); i++)
         {
             var btn = _LevelBtn.Transform.GetChild(i);
             if (btn.SceneObject.GetComponent<Button>() is { } b)
@@ -229,4 +249,12 @@ public partial class HarvestingFruitUI : Component
     }
 
 
+
+    protected override void OnDestroyed() => MessageCenter.RemoveMsgListener(OfferDeclined, OnOfferDeclined);
+
+    private void OnOfferDeclined(MessageEntity? _)
+    {
+        Log.Info("HarvestingFruit: continue offer ended without a reward; the level is lost");
+        ShowLoss(true);
+    }
 }

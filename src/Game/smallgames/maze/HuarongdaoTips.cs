@@ -19,8 +19,14 @@ public class HuarongdaoTips : Singleton<HuarongdaoTips>
     /// <summary>Half the sweep of the direction arrow, world units either side of the hint position.</summary>
     public const float SweepHalf = 5.4f;
 
+    // While the lesson runs it follows the player: the light and the arrow always sit on the block the next
+    // move of a shortest solution slides, sweeping the way it must go (first the roll in the way, then the target).
+    private bool teaching;
+    private string lastState = string.Empty;
+
     public void CloseTips()
     {
+        teaching = false;
         LightPos.Instance.Close();
         TipsFinger.Instance.Close();
         TipsDirection.Instance.Close();
@@ -56,5 +62,60 @@ public class HuarongdaoTips : Singleton<HuarongdaoTips>
         var p = new Vector2(at.X, at.Y);
         LightPos.Instance.Show(p);
         TipsDirection.Instance.Show(new Vector2(p.X - SweepHalf, p.Y), new Vector2(p.X + SweepHalf, p.Y));
+        teaching = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!teaching || SceneObject.FindComponent<MazeLayout>() is not { level: { } level } layout
+            || layout.blocks.Length != level.Blocks.Count || layout.blocks.Any(b => b.moveObjState != MoveObj.MoveObjState.wait))
+        {
+            return;
+        }
+
+        var slides = new int[level.Blocks.Count];
+        for (var i = 0; i < slides.Length; i++)
+        {
+            slides[i] = SlideOf(level, i, layout.blocks[i]);
+        }
+
+        var state = string.Join(",", slides);
+        if (state == lastState)
+        {
+            return;
+        }
+
+        lastState = state;
+        if (MazeSolver.Solve(level, slides, 20_000) is not { Count: > 0 } moves)
+        {
+            return;
+        }
+
+        var move = moves[0];
+        var block = level.Blocks[move.Block];
+        var from = MazeBoard.BlockCenter(level.Size, block.At(move.From));
+        var to = MazeBoard.BlockCenter(level.Size, block.At(move.To));
+        if (block.IsTarget)
+        {
+            // the last move: on to the plate beyond the exit
+            to.X += SweepHalf;
+        }
+
+        LightPos.Instance.Show(from);
+        TipsDirection.Instance.Show(from, to);
+    }
+
+    private static int SlideOf(MazeLevel level, int index, MoveObj obj)
+    {
+        var block = level.Blocks[index];
+        if (obj.objMove == null)
+        {
+            return block.Slide;
+        }
+
+        var laid = MazeBoard.BlockCenter(level.Size, block);
+        var now = obj.objMove.Transform.Position;
+        var cells = block.Horizontal ? (now.X - laid.X) / MazeBoard.Cell : (laid.Y - now.Y) / MazeBoard.Cell;
+        return block.Slide + (int)MathF.Round(cells);
     }
 }

@@ -8,9 +8,12 @@ namespace AnimalDiner.Game.smallgames.maze;
 public static class MazeSolver
 {
     /// <summary>The shortest solution, or null when the target can never get out.</summary>
-    public static List<MazeMove>? Solve(MazeLevel level, int maxStates = 500_000)
+    public static List<MazeMove>? Solve(MazeLevel level, int maxStates = 500_000) =>
+        Solve(level, level.Blocks.Select(b => b.Slide).ToArray(), maxStates);
+
+    /// <summary>The shortest solution from the blocks at the given slide coordinates (a level part played).</summary>
+    public static List<MazeMove>? Solve(MazeLevel level, int[] start, int maxStates = 500_000)
     {
-        var start = level.Blocks.Select(b => b.Slide).ToArray();
         var key = Key(start);
         var previous = new Dictionary<string, (string? From, MazeMove Move)> { [key] = (null, default) };
         var states = new Dictionary<string, int[]> { [key] = start };

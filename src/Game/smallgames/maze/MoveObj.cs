@@ -32,6 +32,10 @@ public class MoveObj : Component
 
     private Rigidbody2D? body;
 
+    // Where the block was laid out: a cell position, from which every resting place is whole cells away.
+    private Vector2 gridOrigin;
+    private bool originKnown;
+
     /// <summary>The block's rigid body (on <see cref="objMove"/>).</summary>
     public Rigidbody2D? Body => body ??= objMove?.GetComponent<Rigidbody2D>();
 
@@ -56,7 +60,16 @@ public class MoveObj : Component
         }
     }
 
-    protected override void OnFirstFrame() => Rest();
+    protected override void OnFirstFrame()
+    {
+        if (objMove != null)
+        {
+            gridOrigin = new Vector2(objMove.Transform.Position.X, objMove.Transform.Position.Y);
+            originKnown = true;
+        }
+
+        Rest();
+    }
 
     protected override void OnFrame()
     {
@@ -125,9 +138,30 @@ public class MoveObj : Component
         {
             rb.Velocity = Vector2.Zero;
             rb.Constraints = RigidbodyConstraints2D.FreezeAll;
+            if (moveObjState == MoveObjState.moving)
+            {
+                rb.Position = Snapped(rb.Position);
+            }
         }
 
         moveObjState = MoveObjState.wait;
+    }
+
+    /// <summary>
+    /// The nearest whole-cell place along the block's axis. A block is stopped by its neighbours less than half
+    /// a cell into a cell, so the nearest place is always a free one.
+    /// </summary>
+    public Vector2 Snapped(Vector2 at)
+    {
+        if (!originKnown)
+        {
+            return at;
+        }
+
+        var cells = at - gridOrigin;
+        return moveDirection == MoveDirection.UpDown
+            ? new Vector2(gridOrigin.X, gridOrigin.Y + (MathF.Round(cells.Y / MazeBoard.Cell) * MazeBoard.Cell))
+            : new Vector2(at.X, at.Y) with { X = gridOrigin.X + (MathF.Round(cells.X / MazeBoard.Cell) * MazeBoard.Cell), Y = gridOrigin.Y };
     }
 
     /// <summary>

@@ -9,30 +9,44 @@ public class MoveObjTests
     private static readonly string[] Blocked = { "......", "...A..", "TT.A..", "...BB.", "......", "......" };
 
     [Fact]
-    public void A_dragged_block_stops_at_a_resting_block_and_at_the_wall_and_stays_where_released()
+    public void A_dragged_block_stops_at_a_resting_block_and_at_the_wall_and_rests_on_a_whole_cell()
     {
         var f = new MazeFixture(new[] { Blocked });
         var a = f.Block('A');
         var start = MazeFixture.At(a);
 
-        // down: B rests just below A, so A only closes the little gap between them
+        // down: B rests just below A, so A only closes the little gap between them, then settles back on its cell
         f.Drag(a, new Vector3(0, -2f, 0));
         Assert.Equal(MoveObj.MoveObjState.wait, a.moveObjState);
-        var onB = MazeFixture.At(a);
-        Assert.InRange(onB.Y, start.Y - (2 * MazeBoard.Gap) - 0.01f, start.Y - (2 * MazeBoard.Gap) + 0.03f);
+        Assert.Equal(start.Y, MazeFixture.At(a).Y, 3);
 
         // up: the top wall stops it a cell above its start; across its axis it never moves
         f.Drag(a, new Vector3(0.5f, 3f, 0));
         var top = MazeFixture.At(a);
-        Assert.InRange(top.Y, start.Y + MazeBoard.Cell + MazeBoard.Gap - 0.03f, start.Y + MazeBoard.Cell + MazeBoard.Gap + 0.01f);
+        Assert.Equal(start.Y + MazeBoard.Cell, top.Y, 3);
         Assert.Equal(start.X, top.X, 3);
 
-        // released in the open it stays put
+        // let go a little past a cell it stays on that cell, and stays put
         f.Drag(a, new Vector3(0, -0.5f, 0));
         var released = MazeFixture.At(a);
+        Assert.Equal(top.Y, released.Y, 3);
         f.Engine.RunSeconds(1f);
         Assert.Equal(released, MazeFixture.At(a));
         Assert.False(a.objTips!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.12f, 0)]
+    [InlineData(0.7f, 0)]
+    [InlineData(0.8f, 1)]
+    [InlineData(1.62f, 1)]
+    public void A_released_block_snaps_to_the_nearest_cell_so_it_never_blocks_a_neighbour_lane(float drag, int cells)
+    {
+        var f = new MazeFixture(new[] { Blocked });
+        var a = f.Block('A');
+        var start = MazeFixture.At(a);
+        f.Drag(a, new Vector3(0, drag, 0));
+        Assert.Equal(start.Y + (cells * MazeBoard.Cell), MazeFixture.At(a).Y, 3);
     }
 
     [Fact]
