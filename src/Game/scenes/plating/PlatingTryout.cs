@@ -6,7 +6,8 @@ namespace AnimalDiner.Game.scenes.plating;
 
 /// <summary>
 /// "摆盘试玩": chooses a dish (ANIMAL_DINER_DISH, else the chive dumplings) as the restaurant would, gives the
-/// fried shrimp the ingredients its earlier phases save, and opens the plating, so it can be played alone.
+/// fried shrimp the ingredients its earlier phases save, and opens the plating (or the scene named by
+/// ANIMAL_DINER_SCENE), so a late phase can be played alone.
 /// </summary>
 public static class PlatingTryout
 {
@@ -32,7 +33,8 @@ public static class PlatingTryout
                 store.AddSkyFood(name);
             }
 
-            SceneManager.LoadScene(SceneNames.Plating);
+            var next = Environment.GetEnvironmentVariable("ANIMAL_DINER_SCENE");
+            SceneManager.LoadScene(string.IsNullOrWhiteSpace(next) ? SceneNames.Plating : next);
         }
     }
 }
