@@ -132,7 +132,7 @@ done
 wait_for "INFO 菜单" 2 "$mark" || fail "no click along the seats opened the menu"
 sleep 1.5
 mark=$(lines)
-click 450 267
+click 765 268
 wait_for "选择菜炒面" 3 "$mark" || fail "a click on the fried noodles in the menu did not order them"
 wait_for "scene loaded: 做面条" 10 "$mark" || fail "the order did not lead into the noodle machine"
 echo "street -> restaurant -> order: done by clicks alone"
