@@ -62,6 +62,7 @@ public sealed class RaylibHost : IDisposable
 
         open = true;
         MouseButtonHook.Install();
+        CursorTrailHook.Install();
         RaylibAudioDevice.Install();
         UpdateScreenSize();
     }
@@ -123,6 +124,7 @@ public sealed class RaylibHost : IDisposable
         if (open)
         {
             RaylibAudioDevice.Shutdown();
+            CursorTrailHook.Uninstall();
             MouseButtonHook.Uninstall();
             Renderer?.Dispose();
             Renderer = null;
@@ -156,6 +158,7 @@ public sealed class RaylibHost : IDisposable
             PointerPosition = Raylib.GetMousePosition(),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerEdges = edges.Length > 0 ? edges : null,
+            PointerTrail = CursorTrailHook.Take(),
             ScrollDelta = Raylib.GetMouseWheelMove(),
             KeysPressed = keys.Count > 0 ? keys : null,
         };
