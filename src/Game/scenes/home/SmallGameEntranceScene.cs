@@ -38,7 +38,7 @@ public static class SmallGameEntranceScene
         menu._btnGame2 = GameCard(canvas, SceneNames.CollectPills, "💊", new Vector2(0, 0));
         menu._btnGame3 = GameCard(canvas, SceneNames.HarvestingFruit, "🏹", new Vector2(520, 0));
 
-        HomeServices.LocalizedTextButton(canvas, "Back", "回到街道", new Vector2(-700, -400), new Vector2(360, 110), "#F0A04B", () => SceneLoader.Instance.LoadScene("寿司场景入口", true, false), "◀ ");
+        HomeServices.LocalizedTextButton(canvas, "Back", "回到街道", new Vector2(-700, -400), new Vector2(360, 110), "#F0A04B", () => SceneLoader.Instance.LoadScene(SceneNames.Street, true, false), "◀ ");
 
         var bar = UiKit.Panel(canvas, "GoldBar", new Vector2(740, 400), new Vector2(300, 110), UiKit.Cream);
         var icon = new SceneObject("imageGold", bar.SceneObject);
