@@ -66,23 +66,9 @@ public static partial class SteamDumplingScene
 
     private static void Steamer()
     {
-        var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = new Vector3(PotPosition.X, -2.2f, 0);
-        var flame = flameObj.AddComponent<ParticleSystem>();
-        flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
-        flame.PlayOnAwake = false;
-        flame.ShapeRadius = 1f;
-        flame.Arc = 170;
-        flame.ArcCenter = 90;
-        flame.StartLifetimeMin = 0.3f;
-        flame.StartLifetimeMax = 0.5f;
-        flame.SizeOverLifeStart = 1f;
-        flame.SizeOverLifeEnd = 0.3f;
-        flame.StartColor = new Color(1f, 0.85f, 0.3f);
-        flame.StartColor2 = new Color(1f, 0.5f, 0.15f);
-        flame.ColorOverLifeStart = Color.White;
-        flame.ColorOverLifeEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        flame.SortingOrder = -2;
+        // a lower, quicker flame than the wok's, drawn under the pot
+        var flame = ParticlePreset.StoveFlame with { Lifetime = (0.3f, 0.5f), SortingOrder = -2 };
+        var flameObj = SceneKit.Particles("火", flame, new Vector3(PotPosition.X, -2.2f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>();
 
