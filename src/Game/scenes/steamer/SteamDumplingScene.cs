@@ -23,13 +23,13 @@ public static partial class SteamDumplingScene
 {
     public const string Name = SceneNames.SteamDumplings;
 
-    public static readonly Vector3 PotPosition = new(-1.2f, 0.4f, 0);
+    public static readonly Vector3 PotPosition = new(-1.2f, 0.22f, 0);
     public static readonly Vector3 KnobPosition = new(2.6f, -4.2f, 0);
     public static readonly Vector3 PlatePosition = new(-7.1f, -2.2f, 0);
 
     /// <summary>Where the lid waits, lifted to the upper left, and where it closes (its rim on the tray).</summary>
     public static readonly Vector2 LidOpen = new(-6.6f, 1.9f);
-    public static readonly Vector2 LidClosed = new(-1.2f, 1.2f);
+    public static readonly Vector2 LidClosed = new(-1.2f, 1.02f);
 
     private static readonly Vector2[] PlateSpots = { new(-0.75f, 0.35f), new(0.75f, 0.35f), new(-0.75f, -0.35f), new(0.75f, -0.35f) };
     private static readonly float[] TraySpots = { -1.8f, -0.6f, 0.6f, 1.8f };
@@ -66,11 +66,11 @@ public static partial class SteamDumplingScene
 
     private static void Steamer()
     {
-        // a lower, quicker flame than the wok's, drawn under the pot
-        var flame = ParticlePreset.StoveFlame with { Lifetime = (0.3f, 0.5f), SortingOrder = -2 };
-        var flameObj = SceneKit.Particles("火", flame, new Vector3(PotPosition.X, -2.2f, 0)).SceneObject;
+        // A gentler burner than the wok's: the flames lick the pot's bottom, even at full heat.
+        var flame = ParticlePreset.StoveFlame with { ShapeRadius = 0.5f, Lifetime = (0.2f, 0.35f), SortingOrder = -2 };
+        var flameObj = SceneKit.Particles("火", flame, new Vector3(PotPosition.X, -2.35f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
-        flameObj.AddComponent<FlameLook>();
+        flameObj.AddComponent<FlameLook>().baseSize = 0.5f;
 
         SceneKit.Sprite("蒸锅", SteamerArt.Pot, PotPosition, 2, scale: 0.8f);
         SceneKit.Sprite("蒸笼", SteamerArt.Tray, PotPosition + new Vector3(0, 0.35f, 0), 3, scale: 0.8f);
