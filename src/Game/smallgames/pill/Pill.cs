@@ -35,6 +35,16 @@ public class Pill : Component
     private float loggedMass = -1f;
     private bool rising = true;
 
+    /// <summary>Game seconds a pill may stay near one spot (on a block, in a corner) before it counts as a miss.</summary>
+    public const float StillSeconds = 1.5f;
+
+    /// <summary>How far, in world units, a pill must get from a spot to count as still moving.</summary>
+    public const float StillDistance = 0.3f;
+
+    // A pill jittering or creeping on a block keeps near one spot: measured by distance, not by speed.
+    private Vector3 stillAnchor;
+    private float stillTime;
+
     protected override void OnCreated()
     {
         _trail = SceneObject.GetComponentInChildren<TrailRenderer>();
@@ -98,7 +108,31 @@ public class Pill : Component
         var p = Transform.Position;
         if (p.X >= 10f || p.Y <= -6f)
         {
+            // Out of the field without landing is a miss too, or the launcher would never load again.
+            if (!landed)
+            {
+                Miss(Game.Instance());
+                return;
+            }
+
             SceneObject.Destroy(SceneObject);
+            return;
+        }
+
+        if (landed || Vector3.Distance(p, stillAnchor) > StillDistance)
+        {
+            stillAnchor = p;
+            stillTime = 0f;
+        }
+        else
+        {
+            stillTime += Time.DeltaTime;
+        }
+
+        if (stillTime > StillSeconds)
+        {
+            Log.Info("pill came to rest outside the basket: a miss");
+            Miss(Game.Instance());
             return;
         }
 
@@ -138,6 +172,7 @@ public class Pill : Component
         if (other.Tag == PillTags.Basket && !landed)
         {
             landed = true;
+            RideWithBasket(other);
             ShakeCamera(game);
             if (_trail != null)
             {
@@ -174,6 +209,20 @@ public class Pill : Component
 
         SceneObject.Destroy(other.SceneObject);
         Prefs.SetInt(PillPrefs.StarNum, PillPrefs.Stars + 1);
+    }
+
+    /// <summary>A landed pill leaves with the basket instead of lying on the floor after it.</summary>
+    private void RideWithBasket(SceneObject hit)
+    {
+        var basket = hit.GetComponentInParent<Destination>()?.SceneObject ?? SceneObject.FindComponent<Destination>()?.SceneObject;
+        if (basket == null || body == null)
+        {
+            return;
+        }
+
+        body.Velocity = Vector2.Zero;
+        body.Simulated = false;
+        Transform.SetParent(basket.Transform, true);
     }
 
     private void Miss(Game? game)
