@@ -45,6 +45,18 @@ public class Pill : Component
     private Vector3 stillAnchor;
     private float stillTime;
 
+    /// <summary>Launch speed at zero hold, units per second (before the body's 1.5 boost).</summary>
+    public const float BaseSpeed = 5.4f;
+
+    /// <summary>Speed gained per second of hold. Gentle, so a landing shot has a window a finger can hit.</summary>
+    public const float SpeedPerSecond = 1.2f;
+
+    /// <summary>
+    /// The launch speed of a hold (seconds, at most 2.5). A steeper curve made some levels land from a single
+    /// frame of hold; at this slope every level's landing band is many frames wide.
+    /// </summary>
+    public static float LaunchSpeed(float hold) => BaseSpeed + (SpeedPerSecond * hold);
+
     protected override void OnCreated()
     {
         _trail = SceneObject.GetComponentInChildren<TrailRenderer>();
@@ -61,7 +73,7 @@ public class Pill : Component
             hold = game.realTouchTime;
         }
 
-        startSpeed = 9f * hold;
+        startSpeed = LaunchSpeed(hold);
         direction = new Vector2(MathF.Cos(PI / 3f), MathF.Sin(PI / 3f));
         speed = direction * startSpeed;
         if (body != null)
