@@ -9,21 +9,42 @@ public static class SkiaImages
 {
     public static readonly SKImageInfo Format = new(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    /// <summary>Paints on a transparent bitmap of the given size and returns it as a texture.</summary>
+    // The lines of text painted by the Render call running on this thread (renders may nest).
+    [ThreadStatic]
+    private static List<string>? paintedText;
+
+    /// <summary>
+    /// Paints on a transparent bitmap of the given size and returns it as a texture; the text painted into it
+    /// is kept in <see cref="Texture2D.PaintedText"/>.
+    /// </summary>
     public static Texture2D Render(string name, int width, int height, Action<SKCanvas> paint)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
+        var outer = paintedText;
+        var texts = new List<string>();
+        paintedText = texts;
         using var bitmap = new SKBitmap(Format.WithSize(width, height));
-        using (var canvas = new SKCanvas(bitmap))
+        try
         {
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             paint(canvas);
             canvas.Flush();
         }
+        finally
+        {
+            paintedText = outer;
+            outer?.AddRange(texts);
+        }
 
-        return ToTexture(name, bitmap);
+        var texture = ToTexture(name, bitmap);
+        texture.PaintedText = string.Join("\n", texts);
+        return texture;
     }
+
+    /// <summary>Notes a line of text painted by the render now running (nothing outside a render).</summary>
+    internal static void NotePaintedText(string text) => paintedText?.Add(text);
 
     public static Texture2D ToTexture(string name, SKBitmap bitmap)
     {

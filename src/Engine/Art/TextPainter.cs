@@ -128,6 +128,7 @@ public static class TextPainter
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
+            SkiaImages.NotePaintedText(line.Text);
             var x = style.Align switch
             {
                 TextAlign.Center => left + ((width - line.Width) / 2f),

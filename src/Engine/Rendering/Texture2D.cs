@@ -39,6 +39,9 @@ public sealed class Texture2D
 
     public int Height { get; }
 
+    /// <summary>The lines of text painted into the image, newline-separated (empty for none): what it says.</summary>
+    public string PaintedText { get; set; } = string.Empty;
+
     /// <summary>True for a texture a camera renders into; it has no CPU pixels.</summary>
     public bool IsRenderTarget { get; }
 

@@ -69,7 +69,8 @@ public static class ScrollArt
 
             if (!ArtCatalog.IsRegistered(TitlePath(phase)))
             {
-                var title = LanguageLocalization.GetLanguage(phase) ?? phase;
+                // The path names the language, so the words come from that language's table.
+                var title = LanguageLocalization.GetLanguageIn(LanguageLocalization.IsChinese, phase) ?? phase;
                 ArtCatalog.Register(TitlePath(phase), ArtRecipe.Text(title, new TextStyle
                 {
                     FontSize = 64,
@@ -86,7 +87,7 @@ public static class ScrollArt
         {
             if (!ArtCatalog.IsRegistered(StepPath(i)))
             {
-                var label = (LanguageLocalization.GetLanguage("步骤") ?? "步骤") + " " + i;
+                var label = (LanguageLocalization.GetLanguageIn(LanguageLocalization.IsChinese, "步骤") ?? "步骤") + " " + i;
                 ArtCatalog.Register(StepPath(i), ArtRecipe.Vector(260, 84, c =>
                 {
                     c.Path("M10 10 L250 10 L232 42 L250 74 L10 74 L28 42 Z", ArtFill.Vertical(Color.FromHex("#F07167"), Red), new ArtStroke(Color.FromHex("#9E2A2B"), 4), ArtShadow.Soft);

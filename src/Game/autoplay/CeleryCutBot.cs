@@ -9,7 +9,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "切芹菜" as a careful person does: waits for each stalk to lie still under the cleaver, pulls the
 /// cleaver down by its grip and straight back up again in one stroke, so the next stalk never meets the blade.
 /// </summary>
-[SceneBot("切芹菜")]
+[SceneBot(SceneNames.CutCelery)]
 public sealed class CeleryCutBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

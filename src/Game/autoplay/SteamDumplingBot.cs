@@ -2,6 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.wiping;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.autoplay;
 
@@ -9,7 +10,7 @@ namespace AnimalDiner.Game.autoplay;
 /// Plays "蒸饺子": taps the four dumplings into the steamer, turns the knob, rubs the steam off the view with
 /// strokes through the droplet patches still showing, and sets the heat at each stop with plus and minus.
 /// </summary>
-[SceneBot("蒸饺子")]
+[SceneBot(SceneNames.SteamDumplings)]
 public sealed class SteamDumplingBot : ISceneBot
 {
     public IEnumerable<PointerStep> Play(BotContext ctx)

@@ -1,6 +1,7 @@
 using System.Collections;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Timing;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.flow;
 
@@ -20,7 +21,7 @@ public class StartGame : Component
         SceneLoader.Instance.ShowScene();
     }
 
-    public void ButtonHospital() => SceneLoader.Instance.LoadScene("levelSickbed", false, true);
+    public void ButtonHospital() => SceneLoader.Instance.LoadScene(SceneNames.LevelSickbed, false, true);
 
     private IEnumerator Appear()
     {

@@ -28,6 +28,8 @@ public static class NotificationNames
     // dumplings
     public const string SETUP_DUMPLING_COMPLETED = "SETUP_DUMPLING_COMPLETED";
     public const string WRAP_DUMPLING_COMPLETED = "WRAP_DUMPLING_COMPLETED";
+    public const string WRAP_DUMPLING = "WRAP_DUMPLING";
+    public const string NEXT_DUMPLING = "NEXT_DUMPLING";
     public const string FOG_REMOVE = "FOG_REMOVE";
 
     // pineapple cakes

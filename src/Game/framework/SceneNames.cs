@@ -36,6 +36,9 @@ public static class SceneNames
     public const string FryShrimp = "炸虾";
     public const string Plating = "寿司摆盘";
 
+    /// <summary>Opened by the last button of the clinic entrance screen; the game builds no such scene.</summary>
+    public const string LevelSickbed = "levelSickbed";
+
     /// <summary>The scene registered for nothing: a bare camera, loaded when no game scene exists.</summary>
     public const string Empty = "Empty";
 

@@ -110,5 +110,6 @@ public static partial class LanguageLocalization
         MissingLogged.Clear();
         IsChinese = false;
         LanguageMgr._isFirstTimeSetLanguage = true;
+        LanguageChanged = null;
     }
 }

@@ -5,7 +5,7 @@ namespace AnimalDiner.Game.language;
 
 /// <summary>
 /// The line of text at the bottom of the screen while a voice speaks: the English subtitle in English runs
-/// (voices are muted there), the spoken Chinese line in Chinese runs unless captions are switched off. Kept
+/// (voices are muted there), the spoken Chinese line in Chinese runs; the captions switch hides both. Kept
 /// across scene loads; created on the first voice. Times are real time, as the voice itself is.
 /// </summary>
 public partial class SubtitleBar : Component
@@ -33,15 +33,15 @@ public partial class SubtitleBar : Component
     /// <summary>The text on screen now, or null.</summary>
     public string? Text { get; private set; }
 
-    /// <summary>The line shown for a voice in the current language, or null for none.</summary>
+    /// <summary>The line shown for a voice in the current language, or null for none (captions switched off).</summary>
     public static string? TextFor(string voiceName)
     {
-        if (!LanguageLocalization.IsChinese)
+        if (!CaptionsOn)
         {
-            return LanguageLocalization.GetSubtitle(voiceName);
+            return null;
         }
 
-        return CaptionsOn ? VoiceCaptions.Chinese(voiceName) : null;
+        return LanguageLocalization.IsChinese ? VoiceCaptions.Chinese(voiceName) : LanguageLocalization.GetSubtitle(voiceName);
     }
 
     /// <summary>Shows the voice's line for <paramref name="seconds"/>; a later voice replaces it.</summary>

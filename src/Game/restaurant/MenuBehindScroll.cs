@@ -4,20 +4,31 @@ using AnimalDiner.Game.flow;
 namespace AnimalDiner.Game.restaurant;
 
 /// <summary>
-/// Keeps the menu's buttons out of the way while the recipe scroll is up: the buttons are drawn over the
-/// world, so they would otherwise sit on top of the scroll.
+/// Puts the menu away while the recipe scroll is up (a book behind the scroll, its buttons gone, looks
+/// broken), and brings it back when the scroll is closed to choose again. Lives outside the menu panel.
 /// </summary>
 public sealed class MenuBehindScroll : Component
 {
     public GameManager? manager;
-    public SceneObject? buttons;
+
+    /// <summary>The whole menu panel (book, dim and buttons).</summary>
+    public SceneObject? menu;
+
+    private bool putAway;
 
     protected override void OnLateFrame()
     {
         var scrollUp = manager?.objWhole?.ActiveSelf == true;
-        if (buttons != null && buttons.ActiveSelf == scrollUp)
+        if (scrollUp && menu is { ActiveSelf: true })
         {
-            buttons.SetActive(!scrollUp);
+            menu.SetActive(false);
+            putAway = true;
+        }
+        else if (!scrollUp && putAway)
+        {
+            // The scroll was closed: the player chooses again.
+            putAway = false;
+            menu?.SetActive(true);
         }
     }
 }

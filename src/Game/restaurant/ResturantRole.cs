@@ -87,8 +87,12 @@ public partial class ResturantRole : Singleton<ResturantRole>
         // The orthographic camera ray through the pointer is a point query; the topmost collider wins.
         var world = ScreenMapping.ScreenToWorld(Input.PointerPosition);
         var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), Physics2D.AllLayers);
-        return hit != null && hit.SceneObject == SceneObject;
+        return hit != null && (hit.SceneObject == SceneObject || IsShownHint(hit.SceneObject));
     }
+
+    // The hint bubbles over the customer answer a tap as the customer does.
+    private bool IsShownHint(SceneObject obj) =>
+        (obj == objTipSitDown || obj == objTipDish) && obj.ActiveInHierarchy;
 
     private void UpdateWaitToSitDown()
     {

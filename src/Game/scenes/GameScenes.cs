@@ -1,6 +1,7 @@
 using System.Reflection;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.scenes.demos;
 
 namespace AnimalDiner.Game.scenes;
 
@@ -10,29 +11,29 @@ public static class GameScenes
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene { get; set; } = SceneNames.Empty;
 
+    /// <summary>Every scene a builder of the game declares with <see cref="GameSceneAttribute"/>.</summary>
+    public static IReadOnlyList<SceneEntry> Declared { get; } = typeof(GameScenes).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+        .SelectMany(method => method.GetCustomAttributes<GameSceneAttribute>()
+            .Select(attr => new SceneEntry(attr.Name, attr.Category, (Action<Scene>)Delegate.CreateDelegate(typeof(Action<Scene>), method))))
+        .ToArray();
+
     /// <summary>Registers every method marked with <see cref="GameSceneAttribute"/> in the game assembly.</summary>
     public static void RegisterAll()
     {
         SceneManager.Register(SceneNames.Empty, _ => new SceneObject("Main Camera"), "demo");
-        foreach (var type in typeof(GameScenes).Assembly.GetTypes())
+        foreach (var entry in Declared)
         {
-            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                foreach (var attr in method.GetCustomAttributes<GameSceneAttribute>())
-                {
-                    var build = (Action<Scene>)Delegate.CreateDelegate(typeof(Action<Scene>), method);
-                    SceneManager.Register(attr.Name, build, attr.Category);
-                }
-            }
+            SceneManager.Register(entry.Name, entry.Builder, entry.Category);
         }
 
         if (SceneManager.IsRegistered(SceneNames.Street))
         {
             FirstScene = SceneNames.Street;
         }
-        else if (SceneManager.IsRegistered("ArtKit"))
+        else if (SceneManager.IsRegistered(ArtKitScene.Name))
         {
-            FirstScene = "ArtKit";
+            FirstScene = ArtKitScene.Name;
         }
     }
 }

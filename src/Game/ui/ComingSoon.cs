@@ -24,7 +24,11 @@ public sealed class ComingSoon : Component
     public bool Shaking => left > 0f;
 
     /// <summary>Turns <paramref name="card"/> (a UI panel of the given size) into a coming-soon card.</summary>
-    public static ComingSoon Mark(SceneObject card, Vector2 size, float ribbonY)
+    public static ComingSoon Mark(SceneObject card, Vector2 size, float ribbonY) =>
+        Mark(card, new Vector2(0, ribbonY), new Vector2(size.X + 24, Math.Min(76, size.Y * 0.4f)));
+
+    /// <summary>As above, with the ribbon at <paramref name="ribbonAt"/> (card units) and of the given size.</summary>
+    public static ComingSoon Mark(SceneObject card, Vector2 ribbonAt, Vector2 ribbonSize)
     {
         foreach (var image in card.GetComponentsInChildren<Image>(true).Where(i => i.SceneObject != card))
         {
@@ -36,9 +40,9 @@ public sealed class ComingSoon : Component
             text.Color = text.Color.WithAlpha(text.Color.A * 0.55f);
         }
 
-        var ribbon = UiKit.Panel(card, "ComingSoonRibbon", new Vector2(0, ribbonY), new Vector2(size.X + 24, Math.Min(76, size.Y * 0.4f)), new Color(1f, 0.72f, 0.66f, 0.94f));
+        var ribbon = UiKit.Panel(card, "ComingSoonRibbon", ribbonAt, ribbonSize, new Color(1f, 0.72f, 0.66f, 0.94f));
         ribbon.RaycastTarget = false;
-        var label = UiKit.Label(ribbon.SceneObject, TextKey, LanguageLocalization.GetLanguage(TextKey) ?? TextKey, Math.Min(42, size.Y * 0.22f), Color.White, ribbon.RectTransform.SizeDelta);
+        var label = UiKit.Label(ribbon.SceneObject, TextKey, LanguageLocalization.GetLanguage(TextKey) ?? TextKey, Math.Min(42, ribbonSize.Y * 0.55f), Color.White, ribbon.RectTransform.SizeDelta);
         label.Bold = true;
         label.OutlineColor = Color.FromHex("#C0584A");
         label.OutlineWidth = 3;

@@ -22,6 +22,23 @@ public class TextPainterTests
     }
 
     [Fact]
+    public void A_texture_remembers_the_lines_painted_into_it_including_nested_paintings()
+    {
+        var style = new TextStyle { FontSize = 30, MaxWidth = 120 };
+        Assert.Equal("Tap the\nbowl", TextPainter.Paint("Tap the bowl", style).PaintedText);
+
+        Texture2D? inner = null;
+        var outer = SkiaImages.Render("card", 200, 100, c =>
+        {
+            inner = TextPainter.Paint("你好", new TextStyle());
+            TextPainter.Draw(c, "Menu", 0, 0, new TextStyle());
+        });
+        Assert.Equal("你好", inner!.PaintedText);
+        Assert.Equal("你好\nMenu", outer.PaintedText);
+        Assert.Equal(string.Empty, SkiaImages.Render("blank", 4, 4, _ => { }).PaintedText);
+    }
+
+    [Fact]
     public void Lines_wrap_at_the_max_width_between_words_and_between_chinese_characters()
     {
         var style = new TextStyle { FontSize = 30, MaxWidth = 200 };

@@ -119,7 +119,7 @@ public class VoiceManagerTests
     }
 
     [Fact]
-    public void ChineseCaptionsTheSpokenLineUnlessCaptionsAreOff()
+    public void CaptionsOfEitherLanguageShowUnlessTheCaptionsSwitchIsOff()
     {
         var (_, voice) = Start();
         LanguageLocalization.SetLanguage("Chinese", false);
@@ -131,9 +131,12 @@ public class VoiceManagerTests
         Assert.Null(SubtitleBar.Current.Text);
         Assert.Equal(0, AnimalDiner.Engine.Platform.Prefs.GetInt(SubtitleBar.CaptionsKey, 1));
 
-        // captions never hide the English subtitles
+        // the switch governs the English subtitles too
         LanguageLocalization.SetLanguage("English", true);
         voice.PlayVoices("真好吃");
-        Assert.NotNull(SubtitleBar.Current.Text);
+        Assert.Null(SubtitleBar.Current.Text);
+        SubtitleBar.CaptionsOn = true;
+        voice.PlayVoices("真好吃");
+        Assert.Equal("So tasty!", SubtitleBar.Current.Text);
     }
 }

@@ -18,7 +18,10 @@ public class DumplingScenesBotTests
     [InlineData(SceneNames.ChopFilling, "三鲜蒸饺", "馅料堆", 40f)]
     [InlineData(SceneNames.SeasonFilling, "韭菜煎饺", "馅料碗", 60f)]
     [InlineData(SceneNames.SeasonFilling, "三鲜蒸饺", "馅料碗", 60f)]
-    public void The_scripted_player_finishes_the_dish_own_version_of_the_scene_by_pointer_alone(string scene, string dish, string skeleton, float limitSeconds)
+    [InlineData(SceneNames.WrapDumplings, "韭菜煎饺", "饺子皮", 120f)]
+    [InlineData(SceneNames.WrapDumplings, "三鲜蒸饺", "饺子皮", 120f)]
+    [InlineData(SceneNames.FryDumplings, "韭菜煎饺", null, 75f)]
+    public void The_scripted_player_finishes_the_dish_own_version_of_the_scene_by_pointer_alone(string scene, string dish, string? skeleton, float limitSeconds)
     {
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
@@ -34,9 +37,12 @@ public class DumplingScenesBotTests
         host.Frame();
 
         // the filling drawn is this dish's
-        var key = FillingPalette.Of(dish).Key;
-        var slots = SceneObject.Find(skeleton)!.GetComponent<SkeletalAnimation>()!.Slots;
-        Assert.Contains(slots, s => s.CurrentDisplay?.SpriteName.Contains("/" + key + "/", StringComparison.Ordinal) == true);
+        if (skeleton != null)
+        {
+            var key = FillingPalette.Of(dish).Key;
+            var slots = SceneObject.Find(skeleton)!.GetComponent<SkeletalAnimation>()!.Slots;
+            Assert.Contains(slots, s => s.CurrentDisplay?.SpriteName.Contains("/" + key + "/", StringComparison.Ordinal) == true);
+        }
 
         var finished = false;
         for (var t = 0f; t < limitSeconds && !finished && player.Failure == null; t += host.FrameStep)

@@ -56,6 +56,30 @@ public class HomeScenesTests
     }
 
     [Fact]
+    public void The_bubbles_over_the_customer_seat_it_and_open_the_menu()
+    {
+        DataManager.Instance.SaveSelectRole("小狗");
+        SceneManager.LoadImmediately(RestaurantScene.Name);
+        Assert.True(host.RunUntil(CoverLifted, 5f));
+        host.Frames(2);
+        var role = SceneObject.FindComponent<ResturantRole>()!;
+        host.TapWorld(BubbleMiddle(role.objTipSitDown!));
+        Assert.Equal(ResturantRole.RoleState.walk, role.roleState);
+        Assert.True(host.RunUntil(() => role.roleState == ResturantRole.RoleState.waitToOrder, 7f));
+
+        // A tap just beside the bubble is no tap on the customer.
+        var dishBubble = BubbleMiddle(role.objTipDish!);
+        host.TapWorld(dishBubble + new System.Numerics.Vector3(BubbleHintArt.BubbleSize.X, 0f, 0f));
+        Assert.Equal(ResturantRole.RoleState.waitToOrder, role.roleState);
+        host.TapWorld(dishBubble);
+        Assert.Equal(ResturantRole.RoleState.order, role.roleState);
+        Assert.True(ResturantManager.Instance.objMenu!.ActiveSelf);
+    }
+
+    private static System.Numerics.Vector3 BubbleMiddle(SceneObject hint) =>
+        hint.Transform.Position + new System.Numerics.Vector3(0f, BubbleHintArt.BubbleSize.Y / 2, 0f);
+
+    [Fact]
     public void With_the_stand_in_every_dish_can_be_ordered()
     {
         RecipeScroll.UseStandIn = true;

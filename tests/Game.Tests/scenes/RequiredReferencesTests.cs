@@ -9,9 +9,8 @@ public class RequiredReferencesTests
 {
     public static TheoryData<string> GameSceneNames()
     {
-        GameScenes.RegisterAll();
         var data = new TheoryData<string>();
-        foreach (var entry in SceneManager.Entries.Where(e => e.Category == "game").OrderBy(e => e.Name, StringComparer.Ordinal))
+        foreach (var entry in GameScenes.Declared.Where(e => e.Category == "game").OrderBy(e => e.Name, StringComparer.Ordinal))
         {
             data.Add(entry.Name);
         }

@@ -143,6 +143,18 @@ public static class DumplingSkeletons
         return b.Build();
     }
 
+    /// <summary>The frying pan, its handle to the left: its oil film slot "油光" stays hidden until the cooking shows it; "Cook" shivers on the fire.</summary>
+    public static SkeletonData Pan() => new SkeletonBuilder("平底锅")
+        .Bone("root")
+        .Bone("pan", "root")
+        .Bone("handle", "pan", -3.85f, 0.25f, 166f)
+        .Slot("锅柄", "handle", PanArt.PanHandle)
+        .Slot("锅", "pan", PanArt.Pan)
+        .Slot("油光", "pan", -1, Color.White, new SlotDisplayData(PanArt.Oil, new V2(0f, 0.08f), 0f, V2.One))
+        .Animation("Cook", 0.3f, a => a
+            .Translate("pan", Ease.InOutQuad, (0f, 0f, 0f), (0.1f, 0.02f, 0.015f), (0.2f, -0.02f, 0f), (0.3f, 0f, 0f)))
+        .Build();
+
     private static SkeletonAnimationBuilder Folded(SkeletonAnimationBuilder a) => a
         .Scale("front", (0f, 1f, -1f))
         .Scale("filling", (0f, 1.05f, 0.8f));

@@ -16,6 +16,9 @@ public static class WrapperArt
     public const int SeamSteps = 4;
     public const string Crust = "Art/Dumpling/Crust";
 
+    /// <summary>A soft dotted ring marking where to hold for a pleat.</summary>
+    public const string PleatSpot = "Art/Dumpling/PleatSpot";
+
     private static readonly ArtStroke Ink = new(Color.FromHex("#8A6A4A"), 5);
     private static bool registered;
 
@@ -67,6 +70,15 @@ public static class WrapperArt
         }
 
         ArtCatalog.Register(Crust, ArtRecipe.Vector(280, 180, PaintCrust));
+        ArtCatalog.Register(PleatSpot, ArtRecipe.Vector(120, 120, c =>
+        {
+            c.Circle(60, 60, 48, ArtFill.Radial(new Color(1f, 0.95f, 0.6f, 0.5f), new Color(1f, 0.85f, 0.4f, 0.05f)));
+            for (var i = 0; i < 12; i++)
+            {
+                var a = i * MathF.Tau / 12;
+                c.Circle(60 + (MathF.Cos(a) * 48), 60 + (MathF.Sin(a) * 48), 5, ArtFill.Solid("#FF9A3C"));
+            }
+        }));
     }
 
     private static Color Skin(FillingPalette p) => p == FillingPalette.Steamed ? Color.FromHex("#FFF8F0") : Color.FromHex("#FFF3DC");

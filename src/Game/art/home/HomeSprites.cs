@@ -1,5 +1,6 @@
 using System.Numerics;
 using AnimalDiner.Engine.Art;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.art.home;
 
@@ -20,6 +21,10 @@ public static class HomeSprites
     /// <summary>The diner's name painted on the sign.</summary>
     public const string DinerName = "动物小餐馆";
 
+    /// <summary>The sign over the door (one picture per language: use LanguageLocalization.ArtVariant).</summary>
+    public const string Sign = Street + "Sign";
+
+    /// <summary>A panel of the room (one picture per language: use LanguageLocalization.ArtVariant).</summary>
     public static string RoomPanel(int index) => Restaurant + "Room" + index;
 
     /// <summary>Registers the home recipes once (again if the catalog lost them).</summary>
@@ -41,7 +46,12 @@ public static class HomeSprites
         ArtCatalog.Register(Street + "Pot", ArtRecipe.Vector(120, 100, PropPainter.Pot, bottom));
         ArtCatalog.Register(Street + "Flowers", ArtRecipe.Vector(150, 150, PropPainter.Flowers, bottom));
         ArtCatalog.Register(Street + "Awning", ArtRecipe.Vector(320, 120, PropPainter.Awning, top));
-        ArtCatalog.Register(Street + "Sign", ArtRecipe.Vector(800, 200, c => PropPainter.Sign(c, DinerName)));
+        foreach (var (path, chinese) in LanguageLocalization.ArtVariants(Sign))
+        {
+            var name = LanguageLocalization.GetLanguageIn(chinese, DinerName) ?? DinerName;
+            ArtCatalog.Register(path, ArtRecipe.Vector(800, 200, c => PropPainter.Sign(c, name)));
+        }
+
         ArtCatalog.Register(Street + "SignBulbsA", ArtRecipe.Vector(800, 200, c => PropPainter.SignBulbs(c, true)));
         ArtCatalog.Register(Street + "SignBulbsB", ArtRecipe.Vector(800, 200, c => PropPainter.SignBulbs(c, false)));
         ArtCatalog.Register(Street + "Cloud", ArtRecipe.Vector(300, 140, PropPainter.StreetCloud));
@@ -49,7 +59,10 @@ public static class HomeSprites
         for (var i = 0; i < RoomPainter.PanelCount; i++)
         {
             var index = i;
-            ArtCatalog.Register(RoomPanel(i), ArtRecipe.Vector(1920, 1080, c => RoomPainter.Paint(c, index)));
+            foreach (var (path, chinese) in LanguageLocalization.ArtVariants(RoomPanel(i)))
+            {
+                ArtCatalog.Register(path, ArtRecipe.Vector(1920, 1080, c => RoomPainter.Paint(c, index, chinese)));
+            }
         }
 
         FurniturePainter.Register();

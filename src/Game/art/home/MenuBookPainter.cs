@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.art.home;
 
@@ -22,16 +23,27 @@ internal static class MenuBookPainter
 
     public static void Register()
     {
-        ArtCatalog.Register(Cover, ArtRecipe.Vector(440, 600, PaintCover, Right));
+        foreach (var (path, chinese) in LanguageLocalization.ArtVariants(Cover))
+        {
+            ArtCatalog.Register(path, ArtRecipe.Vector(440, 600, c => PaintCover(c, chinese), Right));
+        }
+
         ArtCatalog.Register(BoardLeft, ArtRecipe.Vector(440, 600, c => PaintBoard(c, mirror: true), Left));
         ArtCatalog.Register(BoardRight, ArtRecipe.Vector(440, 600, c => PaintBoard(c, mirror: false), Right));
-        ArtCatalog.Register(PageLeft, ArtRecipe.Vector(440, 600, c => PaintPage(c, left: true), Left));
-        ArtCatalog.Register(PageRight, ArtRecipe.Vector(440, 600, c => PaintPage(c, left: false), Right));
-        ArtCatalog.Register(CoverOpen, ArtRecipe.Vector(440, 600, c =>
+        foreach (var (path, chinese) in LanguageLocalization.ArtVariants(PageLeft))
         {
-            PaintBoard(c, mirror: true);
-            PaintPage(c, left: true);
-        }, Left));
+            ArtCatalog.Register(path, ArtRecipe.Vector(440, 600, c => PaintPage(c, left: true, chinese), Left));
+        }
+
+        ArtCatalog.Register(PageRight, ArtRecipe.Vector(440, 600, c => PaintPage(c, left: false), Right));
+        foreach (var (path, chinese) in LanguageLocalization.ArtVariants(CoverOpen))
+        {
+            ArtCatalog.Register(path, ArtRecipe.Vector(440, 600, c =>
+            {
+                PaintBoard(c, mirror: true);
+                PaintPage(c, left: true, chinese);
+            }, Left));
+        }
     }
 
     private static void PaintBoard(ArtCanvas c, bool mirror)
@@ -40,17 +52,19 @@ internal static class MenuBookPainter
         c.RoundRect(x, 4, 434, 592, 28, Shapes.Down("#D9553F", "#B23E2E"), Shapes.Outline, Shapes.Soft);
     }
 
-    private static void PaintCover(ArtCanvas c)
+    private static string Words(bool chinese, string key) => LanguageLocalization.GetLanguageIn(chinese, key) ?? key;
+
+    private static void PaintCover(ArtCanvas c, bool chinese)
     {
         c.RoundRect(0, 4, 434, 592, 28, Shapes.Down("#F0674B", "#C9473A"), Shapes.Outline, Shapes.Soft);
         c.RoundRect(0, 4, 40, 592, 14, Shapes.Fill(Shapes.Shade(0.2f)));
         c.RoundRect(70, 60, 320, 480, 24, Shapes.Fill(Color.Clear), new ArtStroke(Color.FromHex("#FFD98A"), 6));
         c.Circle(230, 250, 100, Shapes.Down("#FFF6E2", "#FFE3B8"), Shapes.Outline);
         c.Emoji("🍜", 230, 250, 120);
-        c.Text("菜单", 70, 380, new TextStyle { FontSize = 84, Bold = true, Color = Color.FromHex("#FFF6E2"), MaxWidth = 320, OutlineColor = Shapes.Ink, OutlineWidth = 5 });
+        c.Text(Words(chinese, "菜单"), 70, 380, new TextStyle { FontSize = 84, Bold = true, Color = Color.FromHex("#FFF6E2"), MaxWidth = 320, OutlineColor = Shapes.Ink, OutlineWidth = 5 });
     }
 
-    private static void PaintPage(ArtCanvas c, bool left)
+    private static void PaintPage(ArtCanvas c, bool left, bool chinese = true)
     {
         // pages sit inside the board: 410×570, 15 px in from the outer edges, touching the spine
         var x = left ? 30f : 0f;
@@ -59,9 +73,9 @@ internal static class MenuBookPainter
         c.RoundRect(spine, 15, 30, 570, 0, ArtFill.Linear(left ? 0 : 180, Shapes.Shade(0f), Shapes.Shade(0.18f)));
         if (left)
         {
-            c.Text("菜单", x, 60, new TextStyle { FontSize = 76, Bold = true, Color = Color.FromHex("#C9473A"), MaxWidth = 410 });
+            c.Text(Words(chinese, "菜单"), x, 60, new TextStyle { FontSize = 76, Bold = true, Color = Color.FromHex("#C9473A"), MaxWidth = 410 });
             c.Emoji("🐱", x + 205, 290, 150);
-            c.Text("今天想吃什么?", x, 400, new TextStyle { FontSize = 34, Color = Color.FromHex("#8A5A3A"), MaxWidth = 410 });
+            c.Text(Words(chinese, "今天想吃什么?"), x, 400, new TextStyle { FontSize = 34, Color = Color.FromHex("#8A5A3A"), MaxWidth = 410 });
             foreach (var dx in new[] { -60f, 0f, 60f })
             {
                 Shapes.Flower(c, x + 205 + dx, 510, 12, dx == 0 ? "#FFD54A" : "#FF8FA8");

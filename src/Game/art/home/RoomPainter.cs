@@ -1,5 +1,6 @@
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.art.home;
 
@@ -13,14 +14,14 @@ internal static class RoomPainter
     public const int PanelCount = 4;
     public const float WallBaseY = 0.4f;
 
-    public static void Paint(ArtCanvas c, int index)
+    public static void Paint(ArtCanvas c, int index, bool chinese)
     {
         Wall(c);
         Floor(c, index);
         if (index == 0)
         {
-            Entrance(c);
-            Chalkboard(c, 560);
+            Entrance(c, Words(chinese, "欢迎光临"));
+            Chalkboard(c, 560, Words(chinese, "今日菜单"));
             Counter(c);
         }
         else
@@ -97,7 +98,9 @@ internal static class RoomPainter
         }
     }
 
-    private static void Entrance(ArtCanvas c)
+    private static string Words(bool chinese, string key) => LanguageLocalization.GetLanguageIn(chinese, key) ?? key;
+
+    private static void Entrance(ArtCanvas c, string welcome)
     {
         c.RoundRect(180, 110, 260, 396, 20, Shapes.Down("#B97A48", "#8E5630"), Shapes.Outline);
         c.RoundRect(200, 130, 220, 370, 12, Shapes.Down("#9FDcff", "#E4F6FF"));
@@ -105,14 +108,21 @@ internal static class RoomPainter
         Shapes.Cloud(c, 220, 170, 140, 70, Color.White);
         c.RoundRect(200, 130, 40, 370, 0, Shapes.Down("#E0955A", "#B86A36"), Shapes.Thin);
         c.RoundRect(170, 540, 280, 60, 20, Shapes.Down("#8CC36A", "#5E9E4A"), Shapes.Outline);
-        c.Text("欢迎光临", 170, 548, new TextStyle { FontSize = 32, Bold = true, Color = Color.FromHex("#FFFBE8"), MaxWidth = 280 });
+        c.Text(welcome, 170, 548, new TextStyle { FontSize = 32, Bold = true, Color = Color.FromHex("#FFFBE8"), MaxWidth = 280 });
     }
 
-    private static void Chalkboard(ArtCanvas c, float x)
+    private static void Chalkboard(ArtCanvas c, float x, string title)
     {
         c.RoundRect(x, 90, 300, 240, 16, Shapes.Down("#B97A48", "#8E5630"), Shapes.Outline, Shapes.Soft);
         c.RoundRect(x + 16, 106, 268, 208, 8, Shapes.Down("#3F5A4A", "#2F4638"));
-        c.Text("今日菜单", x + 16, 116, new TextStyle { FontSize = 40, Bold = true, Color = Color.FromHex("#FFF6E2"), MaxWidth = 268 });
+        // One line above the pictures, whatever the language.
+        var size = 40f;
+        while (size > 20 && TextPainter.Measure(title, new TextStyle { FontSize = size, Bold = true }).X > 268)
+        {
+            size -= 2;
+        }
+
+        c.Text(title, x + 16, 116 + ((40 - size) / 2), new TextStyle { FontSize = size, Bold = true, Color = Color.FromHex("#FFF6E2"), MaxWidth = 268 });
         c.Emoji("🥟", x + 70, 230, 60);
         c.Emoji("🍜", x + 150, 230, 60);
         c.Emoji("🍤", x + 230, 230, 60);

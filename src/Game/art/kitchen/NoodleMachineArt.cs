@@ -84,7 +84,8 @@ public static class NoodleMachineArt
     {
         c.RoundRect(30, 70, 360, 330, 70, ArtFill.Vertical("#FF9E80", "#E0593A"), Ink, new ArtShadow(new Color(0.3f, 0.1f, 0.05f, 0.4f), 0, 14, 20));
         c.RoundRect(70, 40, 280, 70, 30, ArtFill.Vertical("#FFE0B8", "#F4B982"), Ink);
-        c.Text("面", 175, 26, new Engine.Art.TextStyle { FontSize = 56, Bold = true, Color = Color.FromHex("#8A4A2A") });
+        // A picture for a name plate: it reads the same in every language.
+        c.Emoji("🍜", 210, 76, 54);
         c.RoundRect(60, 300, 300, 70, 30, ArtFill.Solid("#5A2E1E"), Ink);
         c.Circle(130, 200, 34, ArtFill.Radial("#FFFFFF", "#FFD0C0"), new ArtStroke(Color.FromHex("#6A3A22"), 5));
         c.Circle(290, 200, 34, ArtFill.Radial("#FFFFFF", "#FFD0C0"), new ArtStroke(Color.FromHex("#6A3A22"), 5));

@@ -74,8 +74,8 @@ public static class WokArt
         c.RoundRect(40, 30, 920, 60, 26, ArtFill.Vertical("#4A4448", "#2A2528"), new ArtStroke(Color.FromHex("#1E1A1C"), 5));
         c.Ellipse(500, 60, 190, 26, ArtFill.Radial("#1E1A1C", "#3A3438"));
         c.RoundRect(70, 150, 360, 150, 30, ArtFill.Vertical("#E8E2DA", "#D2CABE"), new ArtStroke(Color.FromHex("#9A8A7E"), 4));
-        c.Text("火", 620, 180, new TextStyle { FontSize = 64, Bold = true, Color = Color.FromHex("#E0593A") });
-        c.Emoji("🔥", 820, 220, 80);
+        // The flame beside the knob's plate says "fire" in any language.
+        c.Emoji("🔥", 345, 225, 84);
     }
 
     private static void PaintWok(ArtCanvas c)

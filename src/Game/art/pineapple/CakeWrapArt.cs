@@ -99,11 +99,20 @@ public static class CakeWrapArt
         var edge = new ArtStroke(Color.FromHex(line), 5);
         c.RoundRect(8, h * 0.32f, w - 16, h * 0.62f, 18, ArtFill.Vertical(side, line), edge, ArtShadow.Soft);
         c.RoundRect(8, 8, w - 16, h * 0.62f, 18, ArtFill.Radial(top, side), edge);
-        var cx = w / 2f;
-        var cy = (h * 0.62f / 2f) + 8;
-        c.Ellipse(cx, cy, w * 0.16f, h * 0.15f, null, new ArtStroke(Color.FromHex(line).WithAlpha(0.55f), 4));
-        c.Stroke($"M {cx - (w * 0.1f)} {cy - (h * 0.06f)} L {cx + (w * 0.1f)} {cy + (h * 0.06f)} M {cx + (w * 0.1f)} {cy - (h * 0.06f)} L {cx - (w * 0.1f)} {cy + (h * 0.06f)}", Color.FromHex(line).WithAlpha(0.55f), 3);
-        c.Stroke($"M {cx - 8} {cy - (h * 0.17f)} Q {cx} {cy - (h * 0.3f)} {cx + 8} {cy - (h * 0.17f)}", Color.FromHex("#6AA84A").WithAlpha(0.8f), 5);
+        Lattice(c, 8, 8, w - 16, h * 0.62f, Color.FromHex(line));
+    }
+
+    /// <summary>The lattice the mould presses into a cake's top, within the given box (pixels).</summary>
+    public static void Lattice(ArtCanvas c, float x, float y, float w, float h, Color line)
+    {
+        var ink = line.WithAlpha(0.6f);
+        var step = w / 4f;
+        for (var i = 0; i < 3; i++)
+        {
+            var d = x + (step * 0.55f) + (i * step);
+            c.Stroke($"M {d} {y + (h * 0.2f)} L {d + (step * 0.8f)} {y + (h * 0.85f)}", ink, 4);
+            c.Stroke($"M {d + (step * 0.8f)} {y + (h * 0.2f)} L {d} {y + (h * 0.85f)}", ink, 4);
+        }
     }
 
     private static void PaintDispenser(ArtCanvas c)

@@ -108,7 +108,7 @@ public static class OvenArt
             var edge = new ArtStroke(Color.FromHex(line), 5);
             c.RoundRect(x, 50, 140, 90, 16, ArtFill.Vertical(side, line), edge, ArtShadow.Soft);
             c.RoundRect(x, 10, 140, 90, 16, ArtFill.Radial(top, side), edge);
-            c.Stroke($"M {x + 50} 40 L {x + 90} 70 M {x + 90} 40 L {x + 50} 70", Color.FromHex(line).WithAlpha(0.5f), 4);
+            CakeWrapArt.Lattice(c, x, 10, 140, 90, Color.FromHex(line));
         }
     }
 }

@@ -49,7 +49,7 @@ public static class PlatedFoodArt
 
         ArtCatalog.Register(FriedOnion, ArtRecipe.Vector(180, 180, c => Battered(c, "#F4E7C2", ring: true)));
         ArtCatalog.Register(FriedPepper, ArtRecipe.Vector(180, 180, c => Battered(c, "#5DAA3C", ring: true)));
-        ArtCatalog.Register(FriedMushroom, ArtRecipe.Vector(180, 180, PaintMushroom));
+        ArtCatalog.Register(FriedMushroom, ArtRecipe.Vector(180, 180, c => PaintMushroom(c)));
         ArtCatalog.Register(FriedSquid, ArtRecipe.Vector(180, 180, c => Battered(c, "#FFFFFF", ring: true)));
 
         ArtCatalog.Register(CrescentGuide, ArtRecipe.Vector(240, 170, c => Guide(c, Crescent)));
@@ -118,10 +118,11 @@ public static class PlatedFoodArt
         c.Circle(52 + (look * 30), 86, 6, ArtFill.Solid("#6DBA4A"));
     }
 
-    private static void PaintShrimp(ArtCanvas c, int look)
+    /// <summary>A battered shrimp, golden when <paramref name="fried"/>, pale with wet batter before.</summary>
+    public static void PaintShrimp(ArtCanvas c, int look, bool fried = true)
     {
         c.Path("M 236 80 L 292 44 L 286 92 L 294 140 L 238 112 Z", ArtFill.Vertical("#FF6A4A", "#C8321E"), new ArtStroke(Color.FromHex("#8A2A18"), 5));
-        c.Path(ShrimpBody, ArtFill.Vertical("#F8C25A", "#C7782A"), new ArtStroke(Color.FromHex("#8A4E1E"), 5), ArtShadow.Soft);
+        c.Path(ShrimpBody, fried ? ArtFill.Vertical("#F8C25A", "#C7782A") : ArtFill.Vertical("#FFF6DC", "#EAD7A4"), new ArtStroke(Color.FromHex(fried ? "#8A4E1E" : "#B09A6A"), 5), ArtShadow.Soft);
         var rnd = new Random(7 + look);
         for (var i = 0; i < 26; i++)
         {
@@ -133,9 +134,10 @@ public static class PlatedFoodArt
         c.Stroke("M 80 60 Q 150 34 220 66", new Color(1, 1, 1, 0.55f), 6);
     }
 
-    private static void Battered(ArtCanvas c, string inside, bool ring)
+    /// <summary>A battered ring or round, golden when <paramref name="fried"/>, pale with wet batter before.</summary>
+    public static void Battered(ArtCanvas c, string inside, bool ring, bool fried = true)
     {
-        c.Circle(90, 90, 76, ArtFill.Radial("#F8CB6A", "#C67A2C"), new ArtStroke(Color.FromHex("#8A4E1E"), 5), ArtShadow.Soft);
+        c.Circle(90, 90, 76, fried ? ArtFill.Radial("#F8CB6A", "#C67A2C") : ArtFill.Radial("#FFF8E2", "#E8D6A6"), new ArtStroke(Color.FromHex(fried ? "#8A4E1E" : "#B09A6A"), 5), ArtShadow.Soft);
         if (ring)
         {
             c.Circle(90, 90, 36, ArtFill.Solid(Color.FromHex(inside)), new ArtStroke(Color.FromHex("#B06A28"), 6));
@@ -151,10 +153,12 @@ public static class PlatedFoodArt
         }
     }
 
-    private static void PaintMushroom(ArtCanvas c)
+    /// <summary>A battered mushroom, golden when <paramref name="fried"/>, pale with wet batter before.</summary>
+    public static void PaintMushroom(ArtCanvas c, bool fried = true)
     {
-        c.RoundRect(70, 90, 40, 70, 16, ArtFill.Vertical("#F8D590", "#C98A3A"), new ArtStroke(Color.FromHex("#8A4E1E"), 5));
-        c.Path("M 18 100 Q 20 24 90 20 Q 160 24 162 100 Q 90 118 18 100 Z", ArtFill.Vertical("#F8C25A", "#B86A26"), new ArtStroke(Color.FromHex("#8A4E1E"), 5), ArtShadow.Soft);
+        var ink = new ArtStroke(Color.FromHex(fried ? "#8A4E1E" : "#B09A6A"), 5);
+        c.RoundRect(70, 90, 40, 70, 16, fried ? ArtFill.Vertical("#F8D590", "#C98A3A") : ArtFill.Vertical("#FFFAEA", "#EEE0B8"), ink);
+        c.Path("M 18 100 Q 20 24 90 20 Q 160 24 162 100 Q 90 118 18 100 Z", fried ? ArtFill.Vertical("#F8C25A", "#B86A26") : ArtFill.Vertical("#FFF6DC", "#EAD7A4"), ink, ArtShadow.Soft);
         for (var i = 0; i < 7; i++)
         {
             c.Circle(40 + (i * 17), 60 + ((i % 2) * 16), 6, ArtFill.Solid(new Color(1f, 0.9f, 0.6f, 0.8f)));

@@ -23,6 +23,7 @@ public class CutFoodData : Singleton<CutFoodData>
     public SceneObject? objCurCutFood;
 
     /// <summary>The bobbing screen hint shown with the first beef of a run.</summary>
+    [MayBeEmpty("only a board that brings the beef shows its tip")]
     public ObjectTemplate? _goTips;
 
     static CutFoodData()

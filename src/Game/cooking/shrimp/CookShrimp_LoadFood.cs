@@ -12,9 +12,9 @@ public class CookShrimp_LoadFood : Singleton<CookShrimp_LoadFood>
     public static readonly Vector2 ColumnTop = new(7.5f, 2.5f);
     public const float RowStep = 2.3f;
 
-    /// <summary>Pieces in one column: the screen holds four; more start a column further left.</summary>
+    /// <summary>Pieces in one column: the screen holds four; more wait in a column at the far left.</summary>
     public const int ColumnLength = 4;
-    public const float ColumnStep = 2.4f;
+    public const float SecondColumnX = -7.6f;
 
     public AddFoodData[] foodData = Array.Empty<AddFoodData>();
     public SceneObject[] objPoses = Array.Empty<SceneObject>();
@@ -39,7 +39,7 @@ public class CookShrimp_LoadFood : Singleton<CookShrimp_LoadFood>
     }
 
     public static Vector2 Spot(int k) =>
-        new(ColumnTop.X - (ColumnStep * (k / ColumnLength)), ColumnTop.Y - (RowStep * (k % ColumnLength)));
+        new(k < ColumnLength ? ColumnTop.X : SecondColumnX, ColumnTop.Y - (RowStep * (k % ColumnLength)));
 
     /// <summary>The next place in the pan (past the last one, the last again: a pan has no more room).</summary>
     public SceneObject? GetPosObj()

@@ -6,7 +6,7 @@ namespace AnimalDiner.Game.cooking.tofu;
 
 /// <summary>
 /// What the jar shows: the soaked beans give way to soy milk rising in the jar as the blending bar fills, and the blade spins
-/// with the blender's charge.
+/// with the blender's charge. When the lid blows off, milk splashes out of the jar.
 /// </summary>
 public class BlendedMilkLook : Component
 {
@@ -17,8 +17,10 @@ public class BlendedMilkLook : Component
     public SpriteRenderer? beans;
     public SpriteRenderer? milk;
     public Transform? blade;
+    public ParticleSystem? splash;
 
     private float phase;
+    private bool wasWaiting;
 
     protected override void OnFrame()
     {
@@ -35,6 +37,13 @@ public class BlendedMilkLook : Component
             milk.Transform.LocalScale = new Vector3(1f, 0.5f + (0.5f * t), 1f);
         }
 
+        var waiting = blender is { state: framework.Common_Item.State.wait };
+        if (waiting && !wasWaiting)
+        {
+            splash?.Play();
+        }
+
+        wasWaiting = waiting;
         if (blade != null && blender != null && blender.maxCharge > 0)
         {
             phase += blender.curCharge / blender.maxCharge * BladeTurnsAtFull * Time.DeltaTime * MathF.Tau;

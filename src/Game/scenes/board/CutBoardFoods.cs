@@ -11,7 +11,7 @@ public static class CutBoardFoods
     public static readonly BoardFood Carrot = new("胡萝卜", 560, 200, FoodPaint.Carrot, new[] { new BoardCut(CutDirection.down, 250), new BoardCut(CutDirection.down, 400) });
     public static readonly BoardFood Mushroom = new("香菇", 360, 320, FoodPaint.Mushroom, new[] { new BoardCut(CutDirection.leftRight, 168) });
     public static readonly BoardFood Pork = new("猪肉", 520, 290, FoodPaint.Pork, new[] { new BoardCut(CutDirection.up, 200), new BoardCut(CutDirection.up, 350) });
-    public static readonly BoardFood Chives = new("韭菜", 600, 180, FoodPaint.Chives, new[] { new BoardCut(CutDirection.down, 220), new BoardCut(CutDirection.down, 400) });
+    public static readonly BoardFood Chives = new("韭菜", 600, 180, FoodPaint.Chives, new[] { new BoardCut(CutDirection.up, 220), new BoardCut(CutDirection.up, 400) });
     public static readonly BoardFood Leek = new("大葱", 620, 130, FoodPaint.Leek, new[] { new BoardCut(CutDirection.unlimited, 330) });
     public static readonly BoardFood Scallion = new("小葱", 620, 130, FoodPaint.Leek, new[] { new BoardCut(CutDirection.left, 66) });
     public static readonly BoardFood Coriander = new("香菜", 500, 240, FoodPaint.Coriander, new[] { new BoardCut(CutDirection.down, 220) });

@@ -11,13 +11,15 @@ namespace AnimalDiner.Game.scenes.demos;
 /// <summary>The art kit's showcase: emoji food on plates, a Chinese title, vector tools, a panel, particles, a line and text.</summary>
 public static class ArtKitScene
 {
+    public const string Name = "ArtKit";
+
     private static readonly (string Emoji, string Label)[] Foods =
     {
         ("🥟", "三鲜蒸饺"), ("🍜", "炒面"), ("🍍", "凤梨酥"), ("🍤", "炸虾"),
         ("🥬", "韭菜煎饺"), ("🍣", "寿司"), ("🍰", "蛋糕"), ("🧋", "奶茶"),
     };
 
-    [GameScene("ArtKit", "demo")]
+    [GameScene(Name, "demo")]
     public static void Build(Scene scene)
     {
         var brown = DinerUiArt.Brown;

@@ -1,4 +1,5 @@
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.demos;
 using AnimalDiner.Game.scenes.home;
 
 namespace AnimalDiner.Game.scenes.demos;

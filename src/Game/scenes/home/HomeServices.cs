@@ -48,12 +48,11 @@ public static class HomeServices
     /// <summary>The round "small games" button in the street's bottom right corner.</summary>
     public static SceneObject SmallGameEntry(SceneObject canvas)
     {
-        var label = "🎮 " + (LanguageLocalization.GetLanguage("小游戏") ?? "小游戏");
-        var button = TextButton(canvas, "MiniGameEntry", label, MiniGameEntryAt, new Vector2(300, 120), "#7BC96F", () =>
+        var button = LocalizedTextButton(canvas, "MiniGameEntry", "小游戏", MiniGameEntryAt, new Vector2(300, 120), "#7BC96F", () =>
         {
             AudioManager.Instance.PlayEffect("按钮");
             SceneLoader.Instance.LoadScene(SmallGameEntranceScene.Name, true, false);
-        });
+        }, "🎮 ");
         return button.SceneObject;
     }
 
@@ -76,6 +75,25 @@ public static class HomeServices
         return button;
     }
 
+    /// <summary>A text button whose label is the language key's text, kept in the current language.</summary>
+    public static Button LocalizedTextButton(SceneObject parent, string name, string key, Vector2 at, Vector2 size, string colour, Action onClick, string prefix = "")
+    {
+        var button = TextButton(parent, name, string.Empty, at, size, colour, onClick);
+        var label = button.SceneObject.Transform.Find("Text")!.SceneObject.GetComponent<Text>()!;
+        LocalizedText.On(label, key, prefix);
+        FitOneLine(label, size.X - 24);
+        return button;
+    }
+
+    /// <summary>Makes the label's font smaller until its text fits on one line of the given width.</summary>
+    public static void FitOneLine(Text label, float width)
+    {
+        while (label.FontSize > 16 && label.PreferredSize.X > width)
+        {
+            label.FontSize -= 2;
+        }
+    }
+
     private static void ExitDialog()
     {
         var root = UiCanvas("UI_ExitGame", 900);
@@ -83,7 +101,9 @@ public static class HomeServices
         RectTransform.Of(panel).Stretch();
         panel.AddComponent<Image>().Color = new Color(0.1f, 0.06f, 0.04f, 0.55f);
         var card = UiKit.Panel(panel, "Card", Vector2.Zero, new Vector2(900, 560), UiKit.Cream).SceneObject;
-        UiKit.Label(card, "Title", "要离开动物小餐馆吗？", 54, UiKit.Cocoa, new Vector2(800, 90)).RectTransform.AnchoredPosition = new Vector2(0, 190);
+        var title = UiKit.Label(card, "Title", string.Empty, 54, UiKit.Cocoa, new Vector2(800, 90));
+        title.RectTransform.AnchoredPosition = new Vector2(0, 190);
+        LocalizedText.On(title, "要离开动物小餐馆吗？");
         var icon = new SceneObject("GameIcon", card);
         RectTransform.Of(icon).SizeDelta = new Vector2(200, 200);
         var dialog = root.AddComponent<UI_ExitGame>();
@@ -91,8 +111,8 @@ public static class HomeServices
         dialog._btnGo = icon.AddComponent<Button>();
         dialog._uiMore = root.AddComponent<UI_More>();
         dialog.objExitUI = panel;
-        TextButton(card, "Quit", "退出", new Vector2(-200, -200), new Vector2(300, 100), "#F26B5B", dialog.ExitGame);
-        TextButton(card, "Stay", "继续玩", new Vector2(200, -200), new Vector2(300, 100), "#7BC96F", dialog.Close);
+        LocalizedTextButton(card, "Quit", "退出", new Vector2(-200, -200), new Vector2(300, 100), "#F26B5B", dialog.ExitGame);
+        LocalizedTextButton(card, "Stay", "继续玩", new Vector2(200, -200), new Vector2(300, 100), "#7BC96F", dialog.Close);
         panel.SetActive(false);
     }
 }

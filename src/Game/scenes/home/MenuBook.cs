@@ -21,8 +21,8 @@ public static class MenuBook
 {
     public const int BookOrder = 600;
 
-    /// <summary>Where the book's spine sits in front of the camera: to the left, leaving the seated customer in view.</summary>
-    public static readonly Vector2 BookAt = new(-4.7f, -0.2f);
+    /// <summary>Where the book's spine sits in front of the camera: the middle of the screen.</summary>
+    public static readonly Vector2 BookAt = new(0f, -0.2f);
 
     public const float BookScale = 0.9f;
 
@@ -56,9 +56,9 @@ public static class MenuBook
         canvas.AddComponent<Canvas>().SortOrder = 30;
         var buttons = new SceneObject("MenuButtons", canvas);
         RectTransform.Of(buttons).Stretch();
-        var behind = canvas.AddComponent<MenuBehindScroll>();
+        var behind = new SceneObject("MenuBehindScroll", camera).AddComponent<MenuBehindScroll>();
         behind.manager = scroll;
-        behind.buttons = buttons;
+        behind.menu = root;
 
         var menu = canvas.AddComponent<ResturantMenu>();
         menu.book = book;
@@ -84,6 +84,22 @@ public static class MenuBook
         return button;
     }
 
+    private static void FitTwoLines(Text label, float width)
+    {
+        var words = label.Value.Split(' ');
+        while (label.FontSize > 18)
+        {
+            var longest = words.Max(w => Engine.Art.TextPainter.Measure(w, new Engine.Art.TextStyle { FontSize = label.FontSize, Bold = true }).X);
+            var lines = Engine.Art.TextPainter.Layout(label.Value, new Engine.Art.TextStyle { FontSize = label.FontSize, Bold = true, MaxWidth = width }).Count;
+            if (longest <= width && lines <= 2)
+            {
+                return;
+            }
+
+            label.FontSize -= 2;
+        }
+    }
+
     private static SceneObject DishPage(SceneObject parent, int index, (string Dish, string Emoji)[] dishes, ScrollDishData[] table)
     {
         var page = new SceneObject("DishPage" + (index + 1), parent);
@@ -98,9 +114,12 @@ public static class MenuBook
             var cookable = RecipeScroll.IsCookable(table, dish);
             var picture = UiKit.Label(card.SceneObject, "Picture", emoji, 76, Color.White, new Vector2(100, 100));
             picture.RectTransform.AnchoredPosition = MenuLayout.PictureOffset * k;
-            var name = UiKit.Label(card.SceneObject, "Name", LanguageLocalization.GetLanguage(dish) ?? dish, 32, UiKit.Cocoa, new Vector2(190, 110));
-            name.RectTransform.AnchoredPosition = new Vector2(64, cookable ? 0 : 18);
+            // The name has the frame's right part to itself, two lines at most; long English names get smaller.
+            var nameSize = new Vector2(size.X - 140, size.Y - 16);
+            var name = UiKit.Label(card.SceneObject, "Name", LanguageLocalization.GetLanguage(dish) ?? dish, 32, UiKit.Cocoa, nameSize);
+            name.RectTransform.AnchoredPosition = new Vector2(58, 0);
             name.Bold = true;
+            FitTwoLines(name, nameSize.X);
             if (cookable)
             {
                 var choice = card.SceneObject.AddComponent<ResturantDish>();
@@ -110,7 +129,9 @@ public static class MenuBook
             }
             else
             {
-                ComingSoon.Mark(card.SceneObject, size, -40);
+                // The ribbon crosses the picture, leaving the dish name readable.
+                var pictureAt = MenuLayout.PictureOffset * k;
+                ComingSoon.Mark(card.SceneObject, pictureAt + new Vector2(6, -38), new Vector2(176, 44));
             }
         }
 

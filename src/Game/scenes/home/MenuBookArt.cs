@@ -1,6 +1,7 @@
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.art.home;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.scenes.home;
 
@@ -27,7 +28,8 @@ public static class MenuBookArt
     private const int FlipRight = 2;
     private const int FlipLeft = 3;
 
-    private static SkeletonData? data;
+    // One book per language: its cover and left page have words painted in them.
+    private static readonly Dictionary<bool, SkeletonData> Data = new();
 
     public static IEnumerable<string> AllAnimationNames =>
         NextPageNames.Concat(PreviousPageNames).SelectMany(n => new[] { n, n + FinishSuffix }).Append("Close").Append("Idle");
@@ -35,7 +37,13 @@ public static class MenuBookArt
     public static SkeletalAnimation Build(SceneObject? parent = null)
     {
         var obj = new SceneObject("MenuBook", parent);
-        var book = obj.AddComponent<SkeletalAnimation>().Setup(data ??= BuildData());
+        var chinese = LanguageLocalization.IsChinese;
+        if (!Data.TryGetValue(chinese, out var data))
+        {
+            Data[chinese] = data = BuildData();
+        }
+
+        var book = obj.AddComponent<SkeletalAnimation>().Setup(data);
         return book;
     }
 
@@ -47,13 +55,13 @@ public static class MenuBookArt
             .Bone("flip", "book")
             .Slot("BoardLeft", "book", -1, Color.White, new SlotDisplayData(MenuBookPainter.BoardLeft))
             .Slot("BoardRight", "book", MenuBookPainter.BoardRight)
-            .Slot("PageLeft", "book", -1, Color.White, new SlotDisplayData(MenuBookPainter.PageLeft))
+            .Slot("PageLeft", "book", -1, Color.White, new SlotDisplayData(LanguageLocalization.ArtVariant(MenuBookPainter.PageLeft)))
             .Slot("PageRight", "book", MenuBookPainter.PageRight)
             .Slot("Flip", "flip", FlipCover, Color.White,
-                new SlotDisplayData(MenuBookPainter.Cover),
-                new SlotDisplayData(MenuBookPainter.CoverOpen),
+                new SlotDisplayData(LanguageLocalization.ArtVariant(MenuBookPainter.Cover)),
+                new SlotDisplayData(LanguageLocalization.ArtVariant(MenuBookPainter.CoverOpen)),
                 new SlotDisplayData(MenuBookPainter.PageRight),
-                new SlotDisplayData(MenuBookPainter.PageLeft));
+                new SlotDisplayData(LanguageLocalization.ArtVariant(MenuBookPainter.PageLeft)));
 
         void Open(SkeletonAnimationBuilder a) => a.Display("BoardLeft", (0, 0)).Display("PageLeft", (0, 0));
 

@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.scenes.home;
 
@@ -36,7 +37,7 @@ public static class RestaurantArt
         for (var i = 0; i < RoomPainter.PanelCount; i++)
         {
             var panel = new SceneObject("Room" + i, root).AddComponent<SpriteRenderer>();
-            panel.Sprite = ArtCatalog.GetSprite(HomeSprites.RoomPanel(i));
+            panel.Sprite = ArtCatalog.GetSprite(LanguageLocalization.ArtVariant(HomeSprites.RoomPanel(i)));
             panel.SortingLayerName = Shapes.BackLayer;
             panel.Transform.LocalPosition = new Vector3(i * 19.2f, 0, 1);
         }

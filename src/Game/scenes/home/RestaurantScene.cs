@@ -8,6 +8,7 @@ using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.scenes.kit;
 
@@ -20,6 +21,10 @@ public static class RestaurantScene
 
     /// <summary>Coins and food draw above the tables.</summary>
     public const int CoinOrder = RestaurantArt.TableOrder + 20;
+
+    /// <summary>Language keys of the lines under the customer's bubbles.</summary>
+    public const string SeatPromptKey = "点我入座";
+    public const string OrderPromptKey = "点我点菜";
 
     [GameScene(Name)]
     public static void Build(Scene scene)
@@ -66,16 +71,36 @@ public static class RestaurantScene
 
         // The plated food lines up on the table top, the first piece in front of the customer.
         role.offset = new Vector3(0f, RestaurantArt.TableTop + 0.28f + 0.25f, 0f);
+        // The bubbles are part of the tap area: they are what a new player reaches for.
         var sit = BubbleHintArt.BuildSeatHint(root);
         sit.Transform.LocalPosition = new Vector3(0.3f, CharacterArt.StandingHeight + 0.4f, 0f);
+        BubbleTapArea(sit);
+        PromptUnderFeet(sit, SeatPromptKey);
         sit.SetActive(false);
         role.objTipSitDown = sit;
         var order = BubbleHintArt.BuildDishHint(root);
         order.Transform.LocalPosition = new Vector3(0.4f, RestaurantArt.SeatLift + CharacterArt.SeatedHeight + 0.3f, 0f);
+        BubbleTapArea(order);
+        PromptUnderFeet(order, OrderPromptKey);
         order.SetActive(false);
         role.objTipDish = order;
         role.prefGold = new ObjectTemplate("Gold", Coin);
     });
+
+    /// <summary>The bubble's line, on the floor in front of the customer (clear of the door mat and the tables).</summary>
+    private static void PromptUnderFeet(SceneObject hint, string key)
+    {
+        var caption = BubbleHintArt.Caption(hint, LanguageLocalization.GetLanguage(key) ?? key);
+        var lift = hint.Transform.LocalPosition;
+        caption.Transform.LocalPosition = new Vector3(-lift.X, -lift.Y - 1.45f, 0f);
+    }
+
+    private static void BubbleTapArea(SceneObject hint)
+    {
+        var area = hint.AddComponent<BoxCollider2D>();
+        area.Size = BubbleHintArt.BubbleSize;
+        area.Offset = new Vector2(0f, BubbleHintArt.BubbleSize.Y / 2);
+    }
 
     private static SceneObject Coin()
     {
@@ -95,7 +120,8 @@ public static class RestaurantScene
     {
         var canvas = HomeServices.UiCanvas("GoldUI", 60);
         var bar = UiKit.Panel(canvas, "GoldBar", Vector2.Zero, new Vector2(300, 110), UiKit.Cream);
-        bar.RectTransform.Set(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(30, -30), new Vector2(300, 110));
+        // Top right: the customer at the door has its bubble in the top left corner.
+        bar.RectTransform.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-30, -30), new Vector2(300, 110));
         var icon = new SceneObject("imageGold", bar.SceneObject);
         RectTransform.Of(icon).Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(65, 0), new Vector2(96, 96));
         var image = icon.AddComponent<Image>();

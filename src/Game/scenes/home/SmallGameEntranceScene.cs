@@ -26,7 +26,8 @@ public static class SmallGameEntranceScene
         StreetScene.Backdrop(DinerUiArt.Wallpaper, Vector3.Zero);
 
         var canvas = HomeServices.UiCanvas("SmallGameUI", 50);
-        var title = UiKit.Label(canvas, "Title", "🎮 小游戏乐园", 84, UiKit.Cocoa, new Vector2(1200, 140));
+        var title = UiKit.Label(canvas, "Title", string.Empty, 84, UiKit.Cocoa, new Vector2(1200, 140));
+        LocalizedText.On(title, "小游戏乐园", "🎮 ");
         title.RectTransform.AnchoredPosition = new Vector2(0, 330);
         title.Bold = true;
         title.OutlineColor = Color.White;
@@ -37,7 +38,7 @@ public static class SmallGameEntranceScene
         menu._btnGame2 = GameCard(canvas, SceneNames.CollectPills, "💊", new Vector2(0, 0));
         menu._btnGame3 = GameCard(canvas, SceneNames.HarvestingFruit, "🏹", new Vector2(520, 0));
 
-        HomeServices.TextButton(canvas, "Back", "◀ 回到街道", new Vector2(-700, -400), new Vector2(360, 110), "#F0A04B", () => SceneLoader.Instance.LoadScene("寿司场景入口", true, false));
+        HomeServices.LocalizedTextButton(canvas, "Back", "回到街道", new Vector2(-700, -400), new Vector2(360, 110), "#F0A04B", () => SceneLoader.Instance.LoadScene(SceneNames.Street, true, false), "◀ ");
 
         var bar = UiKit.Panel(canvas, "GoldBar", new Vector2(740, 400), new Vector2(300, 110), UiKit.Cream);
         var icon = new SceneObject("imageGold", bar.SceneObject);

@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
+using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.scenes.home;
 
@@ -36,7 +37,7 @@ public static class StreetArt
             props.Add(PropRig.Make("Cloud", root, new Vector3(x, y, 0), data, 1, scale));
         }
 
-        var sign = PropRig.Parts("Sign", ("sign", null, 0, 0, s + "Sign"), ("bulbs", "sign", 0, 0, ""))
+        var sign = PropRig.Parts("Sign", ("sign", null, 0, 0, LanguageLocalization.ArtVariant(HomeSprites.Sign)), ("bulbs", "sign", 0, 0, ""))
             .Slot("bulbs", "bulbs", 0, Color.White, new SlotDisplayData(s + "SignBulbsA"), new SlotDisplayData(s + "SignBulbsB"))
             .Animation("Idle", 1.2f, a => a.PlayTimes(0).Display("bulbs", (0, 0), (0.6f, 1))
                 .Scale("sign", Ease.InOutSine, (0, 1, 1), (0.6f, 1.015f, 1.015f), (1.2f, 1, 1)))

@@ -32,7 +32,9 @@ public static class SceneLoaderSetup
         bowl.RaycastTarget = false;
         bowl.RectTransform.SizeDelta = new Vector2(220, 220);
         bowl.RectTransform.AnchoredPosition = new Vector2(0, 60);
-        var title = UiKit.Label(cover.SceneObject, "Title", LanguageLocalization.GetLanguage("动物小餐馆") ?? "动物小餐馆", 72, UiKit.Cocoa, new Vector2(1200, 120));
+        // The cover is kept across scenes, so its title follows a language change.
+        var title = UiKit.Label(cover.SceneObject, "Title", string.Empty, 72, UiKit.Cocoa, new Vector2(1200, 120));
+        LocalizedText.On(title, "动物小餐馆");
         title.RectTransform.AnchoredPosition = new Vector2(0, -110);
         title.OutlineColor = Engine.Core.Color.White;
         title.OutlineWidth = 6;

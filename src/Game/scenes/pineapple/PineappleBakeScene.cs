@@ -27,13 +27,18 @@ public static class PineappleBakeScene
     private const int TrayOrder = 5;
     private const int DoorOrder = 10;
 
-    /// <summary>The oven stands so that its mouth is centred on the world origin, where the door's drag hint shows.</summary>
-    public static readonly Vector3 OvenPosition = new(-OvenArt.MouthCentre.X, -OvenArt.MouthCentre.Y, 0);
+    /// <summary>
+    /// The oven's mouth is centred above the world origin, where the door's drag hint shows, and high enough
+    /// that the tray in front of it clears the subtitle line.
+    /// </summary>
+    public static readonly Vector3 MouthPosition = new(0f, 0.6f, 0);
 
-    public static readonly Vector3 TrayPosition = new(0f, -4f, 0);
+    public static readonly Vector3 OvenPosition = MouthPosition - new Vector3(OvenArt.MouthCentre, 0);
+
+    public static readonly Vector3 TrayPosition = new(0f, -3.4f, 0);
 
     /// <summary>The hinge: the mouth's left edge.</summary>
-    public static readonly Vector3 HingePosition = new(-OvenArt.MouthW / 200f, 0f, 0);
+    public static readonly Vector3 HingePosition = MouthPosition - new Vector3(OvenArt.MouthW / 200f, 0f, 0);
 
     [GameScene(Name)]
     public static void Build(Scene scene)
@@ -65,10 +70,16 @@ public static class PineappleBakeScene
     private static void Tray()
     {
         var tray = SceneKit.Sprite("烤盘", OvenArt.Tray, TrayPosition, TrayOrder).SceneObject;
-        tray.AddComponent<BoxCollider2D>().Size = new Vector2(5.4f, 2.2f);
         var dish = tray.AddComponent<Roast_Dish>();
-        dish.objTouch = tray;
-        dish.maxMoveDis = -TrayPosition.Y;
+
+        // the push hint shows at the touch object: over the cakes, where its arrow clears the subtitle line
+        var grip = new SceneObject("烤盘把手", tray);
+        grip.Transform.LocalPosition = new Vector3(0f, 1.3f, 0);
+        var area = grip.AddComponent<BoxCollider2D>();
+        area.Size = new Vector2(5.4f, 2.6f);
+        area.Offset = new Vector2(0f, -1f);
+        dish.objTouch = grip;
+        dish.maxMoveDis = MouthPosition.Y - TrayPosition.Y;
 
         var cakes = SceneKit.Sprite("凤梨酥", OvenArt.RawCakes, new Vector3(0f, 0.55f, 0), TrayOrder + 1, tray);
         var look = cakes.SceneObject.AddComponent<Roast_PineappleBox>();
@@ -91,7 +102,7 @@ public static class PineappleBakeScene
         door.AddComponent<RoastDoorOpen>().bone = bone;
 
         var area = new SceneObject("门把手", tool);
-        area.Transform.LocalPosition = new Vector3(-1.2f, 0f, 0);
+        area.Transform.LocalPosition = new Vector3(-1.2f, MouthPosition.Y, 0);
         area.AddComponent<BoxCollider2D>().Size = new Vector2(7.5f, 4.6f);
         area.SetActive(false);
 

@@ -24,6 +24,40 @@ public static partial class BoilSoyMilkScene
     private const float MaxTemperature = 10f;
     private const float DoneTemperature = 4f;
 
+    /// <summary>Puffs of air from the fan, blowing right over the pot.</summary>
+    private static readonly ParticlePreset Breeze = new()
+    {
+        Sprite = SoyPotArt.Breeze,
+        PlayOnAwake = false,
+        EmissionRate = 8,
+        ArcCenter = 0,
+        Arc = 20,
+        ShapeRadius = 0.6f,
+        Speed = (3f, 4f),
+        Lifetime = (0.6f, 0.9f),
+        Size = (0.8f, 1.1f),
+        ColorOverLife = (Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0f)),
+        SortingOrder = 29,
+    };
+
+    /// <summary>The coagulant falling from the bottle's mouth into the milk.</summary>
+    private static readonly ParticlePreset Powder = new()
+    {
+        Sprite = SoyPotArt.Powder,
+        PlayOnAwake = false,
+        Looping = false,
+        Duration = 1.1f,
+        EmissionRate = 40,
+        ArcCenter = 270,
+        Arc = 25,
+        ShapeRadius = 0.1f,
+        Speed = (1f, 2f),
+        Gravity = 0.6f,
+        Lifetime = (0.4f, 0.5f),
+        Size = (0.15f, 0.3f),
+        SortingOrder = 39,
+    };
+
     /// <summary>The thermometer (the group's root, which the controller removes) and the fan beside the pot.</summary>
     private static void CoolingGroup(SceneObject o)
     {
@@ -50,24 +84,8 @@ public static partial class BoilSoyMilkScene
         fan.minY = -0.6f;
         fan.maxY = 2.6f;
 
-        var breeze = new SceneObject("风", fanObj);
-        breeze.Transform.LocalPosition = new Vector3(1.2f, 0.35f, 0);
-        var wind = breeze.AddComponent<ParticleSystem>();
-        wind.Sprite = ArtCatalog.GetSprite(SoyPotArt.Breeze);
-        wind.PlayOnAwake = false;
-        wind.EmissionRate = 8;
-        wind.ArcCenter = 0;
-        wind.Arc = 20;
-        wind.ShapeRadius = 0.6f;
-        wind.StartSpeedMin = 3f;
-        wind.StartSpeedMax = 4f;
-        wind.StartLifetimeMin = 0.6f;
-        wind.StartLifetimeMax = 0.9f;
-        wind.StartSizeMin = 0.8f;
-        wind.StartSizeMax = 1.1f;
-        wind.ColorOverLifeStart = Color.White.WithAlpha(0.9f);
-        wind.ColorOverLifeEnd = Color.White.WithAlpha(0f);
-        wind.SortingOrder = 29;
+        var wind = SceneKit.Particles("风", Breeze, Vector3.Zero, fanObj);
+        wind.Transform.LocalPosition = new Vector3(1.2f, 0.35f, 0);
         var look = fanObj.AddComponent<FanBreezeLook>();
         look.fan = fan;
         look.breeze = wind;
@@ -91,25 +109,8 @@ public static partial class BoilSoyMilkScene
         bottle.animationSoyBottle = o.AddComponent<ClipAnimation>().AddClip(
             new AnimationClip("倒凝固剂").Rotation("瓶身", (0f, 0f), (0.3f, 110f), (1.4f, 110f), (1.7f, 0f)));
 
-        var powderObj = new SceneObject("粉末", o);
-        powderObj.Transform.LocalPosition = new Vector3(-1.2f, -0.45f, 0);
-        var powder = powderObj.AddComponent<ParticleSystem>();
-        powder.Sprite = ArtCatalog.GetSprite(SoyPotArt.Powder);
-        powder.PlayOnAwake = false;
-        powder.Looping = false;
-        powder.Duration = 1.1f;
-        powder.EmissionRate = 40;
-        powder.ArcCenter = 270;
-        powder.Arc = 25;
-        powder.ShapeRadius = 0.1f;
-        powder.StartSpeedMin = 1f;
-        powder.StartSpeedMax = 2f;
-        powder.GravityModifier = 0.6f;
-        powder.StartLifetimeMin = 0.4f;
-        powder.StartLifetimeMax = 0.5f;
-        powder.StartSizeMin = 0.15f;
-        powder.StartSizeMax = 0.3f;
-        powder.SortingOrder = 39;
+        var powder = SceneKit.Particles("粉末", Powder, Vector3.Zero, o);
+        powder.Transform.LocalPosition = new Vector3(-1.2f, -0.45f, 0);
         bottle.psEffect = powder;
     }
 

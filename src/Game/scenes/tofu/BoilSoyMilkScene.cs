@@ -59,6 +59,21 @@ public static partial class BoilSoyMilkScene
         BuildFire(controller);
     }
 
+    /// <summary>Little white bubbles popping on the milk while it boils.</summary>
+    private static readonly ParticlePreset Froth = new()
+    {
+        Sprite = SoyPotArt.Powder,
+        PlayOnAwake = false,
+        EmissionRate = 10,
+        Lifetime = (0.3f, 0.6f),
+        Speed = (0.05f, 0.2f),
+        Size = (0.25f, 0.45f),
+        ColorOverLife = (Color.White, Color.White.WithAlpha(0)),
+        ShapeRadius = 2.2f,
+        Arc = 20,
+        SortingOrder = 13,
+    };
+
     private static void BuildPot()
     {
         var potObj = new SceneObject("豆浆锅") { Tag = PanTag };
@@ -77,24 +92,8 @@ public static partial class BoilSoyMilkScene
         pan.bonePan = bone;
         pan.mat = curd.Material;
 
-        var steam = SceneKit.Steam("蒸汽", Surface + new Vector3(0, 0.4f, 0));
-        steam.ShapeRadius = 2f;
-        steam.Arc = 30;
-        var froth = SceneKit.Steam("沸腾", Surface, playOnAwake: false);
-        froth.Sprite = ArtCatalog.GetSprite(SoyPotArt.Powder);
-        froth.SortingLayerName = SortingLayers.Default;
-        froth.SortingOrder = 13;
-        froth.EmissionRate = 10;
-        froth.StartLifetimeMin = 0.3f;
-        froth.StartLifetimeMax = 0.6f;
-        froth.StartSpeedMin = 0.05f;
-        froth.StartSpeedMax = 0.2f;
-        froth.StartSizeMin = 0.25f;
-        froth.StartSizeMax = 0.45f;
-        froth.ShapeRadius = 2.2f;
-        froth.Arc = 20;
-        froth.ColorOverLifeStart = Color.White;
-        froth.ColorOverLifeEnd = Color.White.WithAlpha(0);
+        var steam = SceneKit.Particles("蒸汽", ParticlePreset.Steam with { ShapeRadius = 2f, Arc = 30 }, Surface + new Vector3(0, 0.4f, 0));
+        var froth = SceneKit.Particles("沸腾", Froth, Surface);
         var look = potObj.AddComponent<SoyMilkSteamLook>();
         look.steam = steam;
         look.froth = froth;
@@ -102,23 +101,7 @@ public static partial class BoilSoyMilkScene
 
     private static void BuildFire(CookDumpling_WorkProgress controller)
     {
-        var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = new Vector3(PotPosition.X, -2.4f, 0);
-        var flame = flameObj.AddComponent<ParticleSystem>();
-        flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
-        flame.PlayOnAwake = false;
-        flame.ShapeRadius = 1f;
-        flame.Arc = 170;
-        flame.ArcCenter = 90;
-        flame.StartLifetimeMin = 0.35f;
-        flame.StartLifetimeMax = 0.6f;
-        flame.SizeOverLifeStart = 1f;
-        flame.SizeOverLifeEnd = 0.3f;
-        flame.StartColor = new Color(1f, 0.85f, 0.3f);
-        flame.StartColor2 = new Color(1f, 0.5f, 0.15f);
-        flame.ColorOverLifeStart = Color.White;
-        flame.ColorOverLifeEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        flame.SortingOrder = 5;
+        var flameObj = SceneKit.Particles("火", ParticlePreset.StoveFlame, new Vector3(PotPosition.X, -2.4f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>();
 

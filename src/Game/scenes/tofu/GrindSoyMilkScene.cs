@@ -61,7 +61,27 @@ public static class GrindSoyMilkScene
         blender.bone = bone;
         blender.prefCover = new ObjectTemplate("盖子", Lid);
         look.blender = blender;
+        look.splash = SceneKit.Particles("溅出", Splash, BlenderPosition + new Vector3(0, 2f, 0));
     }
+
+    /// <summary>Milk drops thrown up and out of the jar when the lid blows.</summary>
+    private static readonly ParticlePreset Splash = new()
+    {
+        Sprite = BlenderArt.Drop,
+        PlayOnAwake = false,
+        Looping = false,
+        Duration = 0.25f,
+        EmissionRate = 0,
+        Bursts = new[] { new ParticleBurst(0f, 24) },
+        Lifetime = (0.6f, 1f),
+        Speed = (3f, 6f),
+        Size = (0.25f, 0.45f),
+        Arc = 120,
+        ArcCenter = 90,
+        ShapeRadius = 0.6f,
+        Gravity = 1f,
+        SortingOrder = 45,
+    };
 
     private static void Lid(SceneObject o)
     {

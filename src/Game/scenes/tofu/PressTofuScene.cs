@@ -84,28 +84,26 @@ public static class PressTofuScene
             .Curve("豆腐", ClipProperty.ScaleY, Ease.OutQuad, (0f, curdFrom), (0.6f, to.Curd))
             .Curve("豆腐", ClipProperty.PositionY, Ease.OutQuad, (0f, CurdBottom + (CurdHalfHeight * curdFrom)), (0.6f, CurdBottom + (CurdHalfHeight * to.Curd)));
 
+    /// <summary>Water squeezed out at a bottom corner of the mould, spraying outwards.</summary>
     private static ParticleSystem Water(SceneObject press, float x)
     {
-        var obj = new SceneObject("挤水", press);
-        obj.Transform.LocalPosition = new Vector3(x, -1.9f, 0);
-        var ps = obj.AddComponent<ParticleSystem>();
-        ps.Sprite = ArtCatalog.GetSprite(PressArt.Water);
-        ps.PlayOnAwake = false;
-        ps.Looping = false;
-        ps.Duration = 0.7f;
-        ps.EmissionRate = 30;
-        ps.ArcCenter = x < 0 ? 200 : -20;
-        ps.Arc = 40;
-        ps.ShapeRadius = 0.2f;
-        ps.StartSpeedMin = 1.5f;
-        ps.StartSpeedMax = 2.5f;
-        ps.GravityModifier = 0.8f;
-        ps.StartLifetimeMin = 0.5f;
-        ps.StartLifetimeMax = 0.8f;
-        ps.StartSizeMin = 0.25f;
-        ps.StartSizeMax = 0.4f;
-        ps.SortingOrder = 8;
-        return ps;
+        var preset = new ParticlePreset
+        {
+            Sprite = PressArt.Water,
+            PlayOnAwake = false,
+            Looping = false,
+            Duration = 0.7f,
+            EmissionRate = 30,
+            ArcCenter = x < 0 ? 200 : -20,
+            Arc = 40,
+            ShapeRadius = 0.2f,
+            Speed = (1.5f, 2.5f),
+            Gravity = 0.8f,
+            Lifetime = (0.5f, 0.8f),
+            Size = (0.25f, 0.4f),
+            SortingOrder = 8,
+        };
+        return SceneKit.Particles("挤水", preset, new Vector3(x, -1.9f, 0), press);
     }
 
     private static void Weight(int i, SceneObject slot)

@@ -165,7 +165,7 @@ public class CoatingAndFryingTests
         Assert.Equal(5, pieces.Count);
         Assert.Equal(new Vector3(7.5f, 2.5f, 0f), pieces[0].Transform.Position);
         Assert.Equal(-4.4f, pieces[3].Transform.Position.Y, 3);
-        Assert.Equal(new Vector3(5.1f, 2.5f, 0f), pieces[4].Transform.Position);
+        Assert.Equal(new Vector3(-7.6f, 2.5f, 0f), pieces[4].Transform.Position);
         Assert.All(pieces, p => Assert.Same(pan.objOil[0].Transform, p.Transform.Parent));
 
         host.TapWorld(pieces[0].Transform.Position);

@@ -5,7 +5,7 @@ using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.save;
 
-namespace AnimalDiner.Game.scenes.demos;
+namespace AnimalDiner.Game.demos;
 
 /// <summary>
 /// Tops the served customer's payment up to <see cref="Coins"/> coins in a row under the table, and once all
