@@ -66,24 +66,9 @@ public static partial class SteamDumplingScene
 
     private static void Steamer()
     {
-        var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = new Vector3(PotPosition.X, -2.35f, 0);
-        var flame = flameObj.AddComponent<ParticleSystem>();
-        flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
-        flame.PlayOnAwake = false;
         // A gentler burner than the wok's: the flames lick the pot's bottom, even at full heat.
-        flame.ShapeRadius = 0.5f;
-        flame.Arc = 170;
-        flame.ArcCenter = 90;
-        flame.StartLifetimeMin = 0.2f;
-        flame.StartLifetimeMax = 0.35f;
-        flame.SizeOverLifeStart = 1f;
-        flame.SizeOverLifeEnd = 0.3f;
-        flame.StartColor = new Color(1f, 0.85f, 0.3f);
-        flame.StartColor2 = new Color(1f, 0.5f, 0.15f);
-        flame.ColorOverLifeStart = Color.White;
-        flame.ColorOverLifeEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        flame.SortingOrder = -2;
+        var flame = ParticlePreset.StoveFlame with { ShapeRadius = 0.5f, Lifetime = (0.2f, 0.35f), SortingOrder = -2 };
+        var flameObj = SceneKit.Particles("火", flame, new Vector3(PotPosition.X, -2.35f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
         flameObj.AddComponent<FlameLook>().baseSize = 0.5f;
 
