@@ -244,6 +244,7 @@ public class HarvestingFruitBow : Component
             _firePoint.SetActive(false);
             _Dis = Math.Max(_Dis, 0.3f);
             obj.GetComponent<HarvestingFruitArrow>()?.SetAngleAndPower(_angle - 90f, _Dis * 32f);
+            Log.Info($"HarvestingFruit: arrow shot at {_angle - 90f:0}°, {HarvestingFruitManager.Instance?._arrow} left");
         }
 
         if (_point != null && _point.Transform.LocalPosition.Y > 0f)
