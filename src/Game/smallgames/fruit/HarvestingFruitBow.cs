@@ -171,6 +171,12 @@ public class HarvestingFruitBow : Component
             _point.Transform.LocalPosition = new Vector3(0f, _Dis / 20f, 0f);
         }
 
+        // the arrow rides back with the string, its nock on the string's middle
+        if (_firePoint != null)
+        {
+            _firePoint.Transform.LocalPosition = firePointRest + new Vector3(0f, _Dis / 20f, 0f);
+        }
+
         _Dis /= 20f;
         if (_camera != null)
         {
