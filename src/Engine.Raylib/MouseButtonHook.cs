@@ -29,6 +29,9 @@ internal static unsafe class MouseButtonHook
 
     public static bool Installed => slot != null;
 
+    /// <summary>The mouse-button callback's slot in the window record (null when not hooked); the cursor one follows it.</summary>
+    internal static nint* Slot => slot;
+
     /// <summary>Takes the edges seen since the last call, oldest first.</summary>
     public static PointerEdge[] Take()
     {

@@ -15,6 +15,7 @@ public static class Input
 {
     private static readonly HashSet<Key> Pressed = new();
     private static readonly Queue<PointerEdge> Edges = new();
+    private static readonly List<Vector2> Trail = new();
     private static bool held;
     private static bool down;
     private static bool up;
@@ -24,6 +25,13 @@ public static class Input
     public static Vector2 PointerPosition { get; private set; }
 
     public static float ScrollDelta { get; private set; }
+
+    /// <summary>
+    /// Where the pointer went during the last frame, oldest first, ending at <see cref="PointerPosition"/>
+    /// (window pixels): a quick stroke is a curve, not a jump from one frame's position to the next. Just
+    /// <see cref="PointerPosition"/> when the backend reports no trail. Read it on the frame; it is reused.
+    /// </summary>
+    public static IReadOnlyList<Vector2> PointerTrail => Trail;
 
     /// <summary>The primary pointer went down this frame, not on UI.</summary>
     public static bool PointerDown => down && !claimed;
@@ -91,6 +99,17 @@ public static class Input
             break;
         }
 
+        Trail.Clear();
+        if (frame.PointerTrail != null)
+        {
+            Trail.AddRange(frame.PointerTrail);
+        }
+
+        if (Trail.Count == 0 || Trail[^1] != PointerPosition)
+        {
+            Trail.Add(PointerPosition);
+        }
+
         ScrollDelta = frame.ScrollDelta;
         Pressed.Clear();
         if (frame.KeysPressed != null)
@@ -112,6 +131,7 @@ public static class Input
     {
         Pressed.Clear();
         Edges.Clear();
+        Trail.Clear();
         held = down = up = claimed = false;
         PointerPosition = Vector2.Zero;
         ScrollDelta = 0;

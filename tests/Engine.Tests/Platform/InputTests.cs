@@ -40,6 +40,22 @@ public class InputTests
     }
 
     [Fact]
+    public void The_trail_lists_where_the_pointer_went_during_the_frame_and_always_ends_where_it_is()
+    {
+        EngineHarness.StartFresh();
+        Vector2[] path = [new(10, 10), new(40, 12), new(70, 30)];
+        Input.Feed(new InputFrame { PointerPosition = new Vector2(70, 30), PointerHeld = true, PointerTrail = path });
+        Assert.Equal(path, Input.PointerTrail);
+
+        // A release reported at its own spot ends the trail there.
+        Input.Feed(new InputFrame { PointerPosition = new Vector2(90, 30), PointerTrail = [new Vector2(80, 30)], PointerEdges = [new PointerEdge(false, new Vector2(85, 31))] });
+        Assert.Equal(new[] { new Vector2(80, 30), new Vector2(85, 31) }, Input.PointerTrail);
+
+        Input.Feed(new InputFrame { PointerPosition = new Vector2(5, 6) }); // a backend without a trail
+        Assert.Equal(new[] { new Vector2(5, 6) }, Input.PointerTrail);
+    }
+
+    [Fact]
     public void A_click_quicker_than_a_frame_is_seen_down_for_a_frame_at_its_own_spot_then_up()
     {
         var host = EngineHarness.StartFresh();

@@ -12,6 +12,7 @@ public class FullRunTests
     [Theory]
     [InlineData("炒面", new[] { "做面条", "切菜板", "炒面条" })]
     [InlineData("豆腐", new[] { "磨豆浆", "煮豆浆", "压豆腐", "切菜板", "寿司摆盘" })]
+    [InlineData("三鲜蒸饺", new[] { "切芹菜", "切菜板", "剁馅料", "调馅料", "包饺子", "蒸饺子", "寿司摆盘" })]
     public void The_scripted_player_cooks_a_dish_from_the_street_to_the_pill_game_request(string dish, string[] phases)
     {
         var host = EngineHarness.StartFresh();

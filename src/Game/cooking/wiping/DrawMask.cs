@@ -72,7 +72,7 @@ public class DrawMask : Component
             // and its last stretch would otherwise be lost.
             if (twoPoints)
             {
-                Stroke(Input.PointerPosition);
+                StrokeAlongTrail();
             }
 
             startDraw = false;
@@ -210,7 +210,17 @@ public class DrawMask : Component
             return;
         }
 
-        Stroke(pointer);
+        StrokeAlongTrail();
+    }
+
+    // Each position the pointer passed through this frame is one step of the path, so a scribble quicker than
+    // the frame rate is still a scribble and not one straight jump.
+    private void StrokeAlongTrail()
+    {
+        foreach (var p in Input.PointerTrail)
+        {
+            Stroke(p);
+        }
     }
 
     private void Stroke(Vector2 pointer)

@@ -85,6 +85,9 @@ public class BlenderTests
         host.RunSeconds(1f);
         Assert.Equal(new[] { "Idle1" }, started);
 
+        // steady: the idle pose plays on instead of restarting every frame
+        Assert.Equal(2, blender.bone!.State!.CurrentPlayTimes);
+
         host.PressWorld(Vector3.Zero);
         var held = 0f;
         host.BeforeFrame += () => held += host.FrameStep;

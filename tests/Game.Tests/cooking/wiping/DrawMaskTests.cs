@@ -1,5 +1,6 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.cooking.wiping;
 using static AnimalDiner.Game.Tests.cooking.wiping.WipeRig;
@@ -102,6 +103,27 @@ public class DrawMaskTests
         }
 
         Assert.Equal(new[] { 0, 2, 0, 2 }, counts); // 0.6 px from the last painted point: one segment each time
+    }
+
+    [Fact]
+    public void A_scribble_quicker_than_a_frame_paints_along_the_trail_the_pointer_took()
+    {
+        var rig = new WipeRig();
+        var host = rig.Host;
+        var stains = new[] { rig.Stain(0, 0), rig.Stain(3, 0) };
+        rig.Eraser.stainCount = 5;
+        var frames = new Queue<InputFrame>(new[]
+        {
+            new InputFrame { PointerPosition = S(-4, 0), PointerHeld = true },
+            new InputFrame { PointerPosition = S(-4, 0.2f), PointerHeld = true, PointerTrail = new[] { S(-1, 0), S(3, 0), S(-4, 0.2f) } },
+        });
+        host.InputSource = () => frames.Count > 0 ? frames.Dequeue() : new InputFrame { PointerPosition = S(-4, 0.2f) };
+        host.Frames(2);
+
+        // Out to the right and back within one frame: both ends are at the left, the stroke went over both stains.
+        Assert.All(stains, s => Assert.False(s.ActiveSelf));
+        Assert.Equal(3, rig.Eraser.stainCount);
+        Assert.True(MaskPass().Queue.Count > 1500, $"{MaskPass().Queue.Count} stamps");
     }
 
     [Fact]
