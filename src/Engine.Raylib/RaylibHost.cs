@@ -175,30 +175,16 @@ public sealed class RaylibHost : IDisposable
             }
         }
 
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var edges = MouseButtonHook.Installed ? MouseButtonHook.Take() : FallbackEdges(held);
+        // Without the hook, Input follows raylib's per-frame button state (a click within one poll is lost).
+        var edges = MouseButtonHook.Installed ? MouseButtonHook.Take() : Array.Empty<PointerEdge>();
         return new InputFrame
         {
             PointerPosition = Raylib.GetMousePosition(),
-            PointerHeld = held,
+            PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerEdges = edges.Length > 0 ? edges : null,
             PointerTrail = CursorTrailHook.Take(),
             ScrollDelta = Raylib.GetMouseWheelMove(),
             KeysPressed = keys.Count > 0 ? keys : null,
-        };
-    }
-
-    private static PointerEdge[] FallbackEdges(bool held)
-    {
-        var at = Raylib.GetMousePosition();
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        return (pressed, released) switch
-        {
-            (true, true) => held ? new[] { new PointerEdge(false, at), new PointerEdge(true, at) } : new[] { new PointerEdge(true, at), new PointerEdge(false, at) },
-            (true, false) => new[] { new PointerEdge(true, at) },
-            (false, true) => new[] { new PointerEdge(false, at) },
-            _ => Array.Empty<PointerEdge>(),
         };
     }
 

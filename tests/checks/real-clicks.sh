@@ -10,8 +10,18 @@ root=$PWD
 app=$root/src/App/bin/Release/net10.0/animal-diner
 [ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
 if [ "${1:-}" != --inside ]; then
-  exec xvfb-run -a -s "-screen 0 1280x720x24" bash "$0" --inside
+  # Other runs start X servers on the low numbers too; the search starts at a random one, and a display
+  # that turns out not to be ours (the inner run exits 75) is tried again on another. -noreset: the second
+  # game must not meet a server that is resetting because the first one left.
+  for _ in 1 2 3; do
+    rc=0
+    xvfb-run -a -n $((300 + RANDOM % 600)) -s "-screen 0 1280x720x24 -noreset" bash "$0" --inside || rc=$?
+    [ "$rc" -eq 75 ] || exit "$rc"
+  done
+  echo "real-clicks: no usable X display" >&2
+  exit 1
 fi
+xdotool getdisplaygeometry >/dev/null 2>&1 || exit 75
 
 work=$(mktemp -d)
 game=""
@@ -64,6 +74,7 @@ count_since() { tail -n +$(($2 + 1)) "$log" | grep -c -- "$1" || true; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 start home
+grep -q "mouse-button edges hooked" "$log" || fail "the window backend could not hook GLFW's button events (see the log)"
 sleep 1.5
 
 # Keys are as quick: F12 taps (press and release at once) each save a screenshot.
@@ -104,7 +115,8 @@ done
 [ "$(count_since "INFO 点中" "$mark")" -gt 0 ] || fail "no click on the street hit a passing customer"
 wait_for "scene loaded: 餐馆内部" 15 "$mark" || fail "the tapped customer did not lead into the restaurant"
 
-# Restaurant: the customer waits at the door; a click walks it to a seat, where the camera centres it.
+# Restaurant: the customer waits at the door; a click walks it to a seat picked at random, so clicks
+# along the row of seated heads find it there.
 sleep 2
 mark=$(lines)
 click 210 250
@@ -112,11 +124,15 @@ wait_for "INFO 点中" 2 "$mark" || fail "a click on the customer at the door di
 wait_for "INFO 坐下" 10 "$mark" || fail "the customer never sat down"
 sleep 1.5
 mark=$(lines)
-click 640 200
-wait_for "INFO 菜单" 3 "$mark" || fail "a click on the seated customer did not open the menu"
+for x in $(seq 100 60 1180); do
+  click "$x" 200
+  sleep 0.15
+  [ "$(count_since "INFO 菜单" "$mark")" -gt 0 ] && break
+done
+wait_for "INFO 菜单" 2 "$mark" || fail "no click along the seats opened the menu"
 sleep 1.5
 mark=$(lines)
-click 450 267
+click 765 268
 wait_for "选择菜炒面" 3 "$mark" || fail "a click on the fried noodles in the menu did not order them"
 wait_for "scene loaded: 做面条" 10 "$mark" || fail "the order did not lead into the noodle machine"
 echo "street -> restaurant -> order: done by clicks alone"

@@ -37,6 +37,11 @@ public sealed class PillBot : ISceneBot
 
             if (Over())
             {
+                if (Lost())
+                {
+                    throw new InvalidOperationException($"lost pill level {g.nowLevel}");
+                }
+
                 yield break;
             }
 
@@ -46,7 +51,10 @@ public sealed class PillBot : ISceneBot
                 yield break;
             }
 
-            power ??= Aim(g.pillBornPos!.Position, basket.Transform.Position, g.targetTime);
+            // A player who knows the level holds for its solution; otherwise it judges the arc from the basket.
+            power ??= PillLevels.Load(g.nowLevel) is { aimHold: > 0f } known
+                ? known.aimHold / g.targetTime
+                : Aim(g.pillBornPos!.Position, basket.Transform.Position, g.targetTime);
             foreach (var s in Shoot(ctx, g, power.Value))
             {
                 yield return s;
@@ -77,6 +85,12 @@ public sealed class PillBot : ISceneBot
                     yield return s;
                 }
 
+                // A loss is the bot's failure, never a finished run.
+                if (Lost())
+                {
+                    throw new InvalidOperationException($"lost pill level {g.nowLevel}");
+                }
+
                 yield break;
             }
 
@@ -99,7 +113,7 @@ public sealed class PillBot : ISceneBot
         for (var share = 0.1f; share <= 1f; share += 0.002f)
         {
             var hold = share * fullTime;
-            var v = new Vector2(0.5f, 0.866f) * (13.5f * hold);
+            var v = new Vector2(0.5f, 0.866f) * (1.5f * Pill.LaunchSpeed(hold));
             var p = new Vector2(from.X, from.Y);
             var ok = true;
             while (true)
@@ -129,6 +143,8 @@ public sealed class PillBot : ISceneBot
 
         return best;
     }
+
+    private static bool Lost() => SceneObject.FindComponent<UI_SmallGame>() is { objFailUI: { ActiveInHierarchy: true } };
 
     private static bool Ready(PillGame g) => g.gameState == SmallGameState.immobile && g.canTouch;
 

@@ -68,7 +68,12 @@ public partial class ResturantRole
 
     private void StartEat() => BeginEating("Eat", 1, feedFirst: true);
 
-    private void StartEatNoodle() => BeginEating(animationEatNoodle, 3, feedFirst: false);
+    private void StartEatNoodle()
+    {
+        // The noodles stand on the table in full view while the customer slurps them.
+        objNoodleDish?.SetActive(true);
+        BeginEating(animationEatNoodle, 3, feedFirst: false);
+    }
 
     private void BeginEating(string animationName, int times, bool feedFirst)
     {
@@ -137,6 +142,7 @@ public partial class ResturantRole
     private void Score()
     {
         Log.Info("吃完,开始评价");
+        objNoodleDish?.SetActive(false);
         var store = DataManager.Instance;
         var data = store.GetGameData();
         gold = CoinsFor(data.makeTime, data.allTime);

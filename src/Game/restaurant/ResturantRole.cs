@@ -45,6 +45,9 @@ public partial class ResturantRole : Singleton<ResturantRole>
     public RoleState roleState = RoleState.waitToSitDown;
     public string[] voiceArr = { "真好吃", "太好吃啦", "味道真棒" };
 
+    /// <summary>Scene data: the bowl of noodles standing on the table while the customer eats them.</summary>
+    public SceneObject? objNoodleDish;
+
     protected override void OnFirstFrame()
     {
         var data = DataManager.Instance.GetGameData();
@@ -54,6 +57,7 @@ public partial class ResturantRole : Singleton<ResturantRole>
             return;
         }
 
+        objNoodleDish?.SetActive(false);
         roleBone?.Play("Saliva", 0);
         roleState = RoleState.waitToSitDown;
         objTipSitDown?.SetActive(true);

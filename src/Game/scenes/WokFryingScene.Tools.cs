@@ -76,8 +76,9 @@ public static partial class WokFryingScene
         tool.mask = LayerMask.Of(ToolLayer);
         tool.Voice = "来回拖动翻炒面条";
         tool.finishedNotifyEventType = NotificationNames.ADD_SOY;
-        var low = new Vector2(WokPosition.X, WokPosition.Y - 0.6f);
-        var high = new Vector2(WokPosition.X, WokPosition.Y + 1.6f);
+        // The sliding arrows run through the wok itself (the move clip slides 1.2 units either side of these).
+        var low = new Vector2(WokPosition.X, WokPosition.Y + 0.4f);
+        var high = new Vector2(WokPosition.X, WokPosition.Y + 0.6f);
         tool.touchPhaseData = new[]
         {
             new TouchPhaseData { type = MoveType.up, length = 2f, notifyEventType = NotificationNames.ROLL_PAN, touchPos = low },

@@ -28,7 +28,8 @@ public static partial class WokFryingScene
     public static readonly Vector3 WokPosition = new(-1.2f, -0.3f, 0);
     public static readonly Vector3 KnobPosition = new(-4.9f, -4.3f, 0);
     public static readonly Vector3[] PortionPositions = { new(7.6f, 2.3f, 0), new(7.6f, 0.2f, 0), new(7.6f, -1.9f, 0) };
-    public static readonly Vector3 VeggiePosition = new(2.9f, 2.5f, 0);
+    /// <summary>The vegetable bowl waits right of the heat panel and left of the plus button, clear of both.</summary>
+    public static readonly Vector3 VeggiePosition = new(3.3f, 2.6f, 0);
 
     [GameScene(Name)]
     public static void Build(Scene scene)

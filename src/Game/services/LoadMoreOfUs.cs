@@ -19,6 +19,9 @@ public sealed class LoadMoreOfUs : Singleton<LoadMoreOfUs>
     public float miniTimer = 240f;
     public float _time;
     public bool isRecShowed;
+
+    // The pop-up panel this timer made last (the recommendation or the rating), while it is up.
+    private SceneObject? shown;
     public bool isRateShowed;
     public bool isClickMeInvoked;
     public bool isRightTime;
@@ -42,18 +45,18 @@ public sealed class LoadMoreOfUs : Singleton<LoadMoreOfUs>
     protected override void OnFrame()
     {
         _time += Time.DeltaTime;
-        var quiet = Time.TimeScale == 0f || isRightTime;
-        if (!isRecShowed && _time >= recTimer && quiet)
+
+        if (!isRecShowed && _time >= recTimer && Quiet())
         {
             UI_Umeng.Instance.PageBegin("ShowMoreGames");
-            CreatePanel(strNameOfRecTemplate);
+            shown = CreatePanel(strNameOfRecTemplate);
             isRecShowed = true;
         }
 
-        if (!isRateShowed && _time >= rateTimer && quiet)
+        if (!isRateShowed && _time >= rateTimer && Quiet())
         {
             UI_Umeng.Instance.PageBegin("ShowRateUs");
-            CreatePanel(strNameOfRateTemplate);
+            shown = CreatePanel(strNameOfRateTemplate);
             isRateShowed = true;
         }
 
@@ -66,13 +69,14 @@ public sealed class LoadMoreOfUs : Singleton<LoadMoreOfUs>
         }
     }
 
-    private static void CreatePanel(string templateName)
+    // A paused game or a notifier is the moment; and one panel at a time: the next one waits until the player
+    // has closed the one showing.
+    private bool Quiet() => (Time.TimeScale == 0f || isRightTime) && shown is not { IsDestroyed: false, ActiveInHierarchy: true };
+
+    private static SceneObject? CreatePanel(string templateName)
     {
         var template = Resources.Load<ObjectTemplate>(templateName);
-        if (template != null)
-        {
-            SceneObject.Instantiate(template);
-        }
+        return template == null ? null : SceneObject.Instantiate(template);
     }
 
     private void OnOpen(MessageEntity? msg) => isRightTime = true;

@@ -22,17 +22,16 @@ public sealed class UIMoreGameItemMgr : Component
 
     public void ShowItem()
     {
-        WaitToDoSomething.Instance.DoThis(0.5f, () =>
+        // The panel usually comes while the game is paused (time scale 0), so the rise runs in real time:
+        // in game time the slots would stay frozen on their way in, stepped down below the panel.
+        for (var k = 0; k < _items.Count; k++)
         {
-            for (var k = 0; k < _items.Count; k++)
+            var rt = _items[k];
+            if (!rt.IsDestroyed)
             {
-                var rt = _items[k];
-                if (!rt.IsDestroyed)
-                {
-                    Tween.To(() => rt.AnchoredY, y => rt.AnchoredY = y, 140f * (k + 1), 1.2f, rt).SetEase(Ease.OutBack);
-                }
+                Tween.To(() => rt.AnchoredY, y => rt.AnchoredY = y, 140f * (k + 1), 1.2f, rt).SetEase(Ease.OutBack).SetDelay(0.5f).SetUpdate(true);
             }
-        });
+        }
     }
 
     protected override void OnCreated() => MessageCenter.AddMsgListener("ShowMoreGameItem", OnShowMoreGameItem);

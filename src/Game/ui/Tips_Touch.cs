@@ -30,6 +30,13 @@ public partial class Tips_Touch : Singleton<Tips_Touch>
 
     private SpriteRenderer? TipRenderer => animationTip?.GetComponent<SpriteRenderer>();
 
+    /// <summary>
+    /// True while a hint of the overlay (tip or finger) or the moving finger is up. Tools that hint on their own
+    /// wait for this to clear, so the player sees one hint at a time, in the order to act.
+    /// </summary>
+    public bool IsShowing =>
+        objFinger is { ActiveSelf: true } || animationTip is { SceneObject.ActiveSelf: true } || Finger_Tips.exists && Finger_Tips.Instance.SceneObject.ActiveSelf;
+
     public void ShowClick(Vector2 pos)
     {
         ResetTip(pos);

@@ -19,10 +19,11 @@ internal sealed class SceneBotRun
     public AutoPlayer Player { get; }
 
     /// <summary>Loads the scene with every game scene registered and runs its first frame.</summary>
-    public static SceneBotRun Start(string scene)
+    public static SceneBotRun Start(string scene, Action? before = null)
     {
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
+        before?.Invoke();
         SceneManager.LoadImmediately(scene);
         var player = new AutoPlayer { IsGoal = _ => false };
         host.Frame();

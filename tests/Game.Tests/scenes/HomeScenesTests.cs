@@ -56,6 +56,34 @@ public class HomeScenesTests
     }
 
     [Fact]
+    public void The_street_hint_points_at_a_walker_the_door_brings_it_back_and_a_pick_ends_it()
+    {
+        SceneManager.LoadImmediately(StreetScene.Name);
+        var hint = SceneObject.FindComponent<StreetHint>()!;
+        host.RunSeconds(1f);
+        Assert.False(hint.Showing);
+        Assert.True(host.RunUntil(() => hint.Target != null, 6f));
+        Assert.True(hint.caption!.ActiveSelf);
+        Assert.True(Tips_Touch.Instance.objFinger!.ActiveSelf);
+        Assert.True(MathF.Abs(Tips_Touch.Instance.Transform.Position.X - hint.Target!.Transform.Position.X) < 0.2f);
+
+        Assert.True(host.RunUntil(() => !hint.Showing, hint.showSeconds + 1f));
+        Assert.False(hint.caption.ActiveSelf);
+        Assert.False(Tips_Touch.Instance.objFinger.ActiveSelf);
+
+        // Above the walkers' heads: only the door is there.
+        host.TapWorld(new System.Numerics.Vector3(0f, -0.3f, 0f));
+        Assert.True(hint.Showing);
+        Assert.True(host.RunUntil(() => hint.Target != null, 6f));
+        var walker = hint.Target!;
+        host.TapWorld(walker.Transform.Position + new System.Numerics.Vector3(0f, 1.4f, 0f));
+        Assert.Equal(CustumerAnimation.CustumerState.goTOMiddle, walker.custumerState);
+        host.Frame();
+        Assert.False(hint.Showing);
+        Assert.False(Tips_Touch.Instance.objFinger.ActiveSelf);
+    }
+
+    [Fact]
     public void The_bubbles_over_the_customer_seat_it_and_open_the_menu()
     {
         DataManager.Instance.SaveSelectRole("小狗");
@@ -122,12 +150,23 @@ public class HomeScenesTests
         host.Frames(2);
         Assert.NotNull(SceneObject.FindComponent<MiniGameCilckMe>());
 
-        // The other two wait for a quiet moment: a paused game.
+        // The other two wait for a quiet moment, a paused game, and come one at a time.
         LoadMoreOfUs.Instance._time = LoadMoreOfUs.Instance.rateTimer;
         Time.TimeScale = 0f;
         host.Frames(2);
+        var more = SceneObject.FindComponent<UIMoreGameItemMgr>()!;
+        Assert.Null(SceneObject.FindComponent<RateUsCanvas>());
+
+        // Still paused, the promoted apps settle side by side in one row inside their card.
+        host.RunRealSeconds(2.5f);
+        var card = more.SceneObject.Transform.Find("Card")!.SceneObject.GetComponent<Engine.UI.RectTransform>()!;
+        var rows = more._items.Select(i => MathF.Round(i.ScreenRect.Center.Y)).Distinct().ToList();
+        Assert.Single(rows);
+        Assert.All(more._items, i => Assert.True(card.ScreenRect.Contains(i.ScreenRect.Center)));
+
+        SceneObject.Destroy(more.SceneObject);
+        host.Frames(4);
         Time.TimeScale = 1f;
-        Assert.NotNull(SceneObject.FindComponent<UIMoreGameItemMgr>());
         var rate = SceneObject.FindComponent<RateUsCanvas>()!;
         Assert.True(rate._goRateUsPannel!.ActiveSelf);
         Assert.All(new[] { PopUpPanels.MoreGames, PopUpPanels.RateUs, PopUpPanels.MiniGameHint }, n => Assert.NotNull(Resources.Load<ObjectTemplate>(n)));

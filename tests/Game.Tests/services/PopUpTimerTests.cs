@@ -45,8 +45,10 @@ public class PopUpTimerTests
         engine.RunSeconds(100f);
         Assert.Equal(0, created["自动弹出评分Canvas"]);
 
+        // The player closes the recommendation; then a pause is the moment.
+        SceneObject.Destroy(SceneObject.Find("自动弹出游戏推荐Canvas")!);
         Time.TimeScale = 0f;
-        engine.Frame();
+        engine.Frames(2);
         Assert.Equal(1, created["自动弹出评分Canvas"]);
         Assert.Equal(new HostCall("PageBegin", "Chinese1_Default"), host.Calls.Last(c => c.Method == "PageBegin"));
 
@@ -54,6 +56,22 @@ public class PopUpTimerTests
         Time.TimeScale = 1f;
         notifier.SetActive(true);
         engine.RunSeconds(400f);
+        Assert.Equal(1, created["自动弹出评分Canvas"]);
+    }
+
+    [Fact]
+    public void Panels_due_at_the_same_pause_come_one_at_a_time()
+    {
+        _ = Timer;
+        engine.Frame();
+        Timer._time = Timer.rateTimer;
+        Time.TimeScale = 0f;
+        engine.Frames(3);
+        Assert.Equal(1, created["自动弹出游戏推荐Canvas"]);
+        Assert.Equal(0, created["自动弹出评分Canvas"]);
+
+        SceneObject.Destroy(SceneObject.Find("自动弹出游戏推荐Canvas")!);
+        engine.Frames(2);
         Assert.Equal(1, created["自动弹出评分Canvas"]);
     }
 

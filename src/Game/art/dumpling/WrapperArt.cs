@@ -135,7 +135,7 @@ public static class WrapperArt
         }
     }
 
-    private static void PaintDumpling(ArtCanvas c, FillingPalette p)
+    internal static void PaintDumpling(ArtCanvas c, FillingPalette p)
     {
         var skin = Skin(p);
         c.Path("M 20 150 Q 30 30 140 24 Q 250 30 260 150 Q 140 176 20 150 Z", ArtFill.Vertical(Color.White, Color.Lerp(skin, Color.FromHex("#E8D2B0"), 0.5f)), Ink, ArtShadow.Soft);
@@ -157,13 +157,15 @@ public static class WrapperArt
         c.Stroke("M 60 80 Q 100 46 150 44", new Color(1, 1, 1, 0.8f), 8);
     }
 
-    private static void PaintCrust(ArtCanvas c)
+    internal static void PaintCrust(ArtCanvas c)
     {
-        c.Path("M 22 140 Q 140 120 258 140 Q 262 150 258 152 Q 140 178 22 152 Q 18 148 22 140 Z", ArtFill.Vertical("#E8A040", "#9A5418"));
-        c.Path("M 30 120 Q 140 96 250 120 L 258 146 Q 140 126 22 146 Z", ArtFill.Solid(new Color(0.9f, 0.6f, 0.2f, 0.55f)));
-        foreach (var (x, y, r) in new[] { (80f, 134f, 9f), (150f, 140f, 7f), (210f, 132f, 8f) })
+        // the golden underside that lay in the pan, with a few toasty freckles
+        c.Path("M 22 142 Q 140 126 258 142 Q 262 150 256 153 Q 140 176 24 153 Q 18 150 22 142 Z", ArtFill.Vertical("#F2B552", "#B86A24"));
+        c.Path("M 30 128 Q 140 108 250 128 L 256 146 Q 140 130 24 146 Z", ArtFill.Solid(new Color(0.98f, 0.72f, 0.3f, 0.4f)));
+        c.Stroke("M 50 150 Q 140 164 230 150", new Color(1f, 0.9f, 0.6f, 0.65f), 4);
+        foreach (var (x, y, r) in new[] { (80f, 146f, 5f), (150f, 150f, 4f), (205f, 145f, 5f) })
         {
-            c.Circle(x, y, r, ArtFill.Solid(new Color(0.55f, 0.28f, 0.08f, 0.6f)));
+            c.Circle(x, y, r, ArtFill.Solid(new Color(0.6f, 0.32f, 0.1f, 0.45f)));
         }
     }
 

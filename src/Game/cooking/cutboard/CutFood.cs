@@ -122,6 +122,7 @@ public partial class CutFood : Component
 
     protected override void OnFrame()
     {
+        UpdateSawHint();
         switch (cutState)
         {
             case CutState.wait:

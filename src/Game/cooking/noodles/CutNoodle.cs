@@ -24,6 +24,9 @@ public class CutNoodle : Component
     /// <summary>World units per second of the cut noodles' flight.</summary>
     public const float FlySpeed = 30f;
 
+    /// <summary>The strand stops growing at this length (x scale), so a waiting player never sees it leave the board.</summary>
+    public const float MaxScale = 2.6f;
+
     public enum CutNoodleState
     {
         wait = 0,
@@ -46,7 +49,14 @@ public class CutNoodle : Component
     public SceneObject? objNoodle;
     public CutNoodleState cutNoodleState = CutNoodleState.wait;
 
+    /// <summary>
+    /// Scene data: a mark on the board where the strand must reach before a tap cuts; shown while it grows,
+    /// gone once tapping counts (the finger then shows). May be absent.
+    /// </summary>
+    public SceneObject? objReadyMark;
+
     private bool hintShown;
+    private bool promptSpoken;
 
     protected override void OnFirstFrame()
     {
@@ -55,10 +65,10 @@ public class CutNoodle : Component
             mechine.Complete += OnMachineComplete;
         }
 
+        objReadyMark?.SetActive(false);
         StartSequence(MakeStep());
         SushiMakeTimer.Instance.StartTimer();
         SceneLoader.Instance.ShowScene();
-        VoiceManager.Instance?.PlayVoices("点击砧板制作面团");
     }
 
     protected override void OnDestroyed()
@@ -88,6 +98,7 @@ public class CutNoodle : Component
         objNoodle = prefNoodle == null ? null : SceneObject.Instantiate(prefNoodle);
         mechine?.Play("makenoodle", 0);
         hintShown = false;
+        objReadyMark?.SetActive(true);
         cutNoodleState = CutNoodleState.making;
     }
 
@@ -99,7 +110,7 @@ public class CutNoodle : Component
         }
 
         var s = objNoodle.Transform.LocalScale;
-        objNoodle.Transform.LocalScale = s with { X = s.X + (Time.DeltaTime / 3f) };
+        objNoodle.Transform.LocalScale = s with { X = Math.Min(s.X + (Time.DeltaTime / 3f), MaxScale) };
         if (objNoodle.Transform.LocalScale.X <= CuttableScale)
         {
             return;
@@ -107,9 +118,16 @@ public class CutNoodle : Component
 
         if (!hintShown && objParent != null)
         {
+            // Tapping counts from now on: the mark gives way to the finger, and the prompt says so.
             hintShown = true;
+            objReadyMark?.SetActive(false);
             var p = objParent.Transform.Position;
             Tips_Touch.Instance.ShowFinger1(new Vector2(p.X, p.Y), Vector2.Zero, 0);
+            if (!promptSpoken)
+            {
+                promptSpoken = true;
+                VoiceManager.Instance?.PlayVoices("点击砧板制作面团");
+            }
         }
 
         if (!Input.PointerUp)

@@ -27,19 +27,33 @@ public class FryNoodle_Food : Common_Item
     public Vector2[] createPoses = Array.Empty<Vector2>();
     public string? Voice;
 
+    // The gliding finger waits for any other hint (the heat, say) to be done: one hint at a time.
+    private bool hintPending;
+
     protected override void OnFirstFrame()
     {
         originPos = Position2D;
         state = State.idle;
-        Finger_Tips.Instance.ShowFinger(originPos, Vector2.Zero, 1f, true);
+        hintPending = true;
         if (!string.IsNullOrEmpty(Voice))
         {
             VoiceManager.Instance?.PlayVoices(Voice);
         }
     }
 
+    public override void UpdateIdle()
+    {
+        base.UpdateIdle();
+        if (hintPending && state == State.idle && !Tips_Touch.Instance.IsShowing)
+        {
+            hintPending = false;
+            Finger_Tips.Instance.ShowFinger(originPos, Vector2.Zero, 1f, true);
+        }
+    }
+
     public override void TouchUpOnHit()
     {
+        hintPending = false;
         Finger_Tips.Instance.CloseFinger();
         AudioManager.Instance.PlayEffect(audioName);
         animationPull?.Play();

@@ -22,6 +22,10 @@ public class FryNoodle_Touch : Common_Item
     public int index;
     public float curLength;
 
+    // The current gesture's hint is owed: it shows once no other hint is up (the heat hint comes first), and
+    // again whenever something else has taken the overlay away while the gesture still waits.
+    private bool hintOwed;
+
     private static ChineseFoodNotificationCenter Center => ChineseFoodNotificationCenter.GetInstance();
 
     private TouchPhaseData? Current => index < touchPhaseData.Length ? touchPhaseData[index] : null;
@@ -32,14 +36,20 @@ public class FryNoodle_Touch : Common_Item
     {
         originPos = Position2D;
         state = State.idle;
-        if (Current is { } first)
-        {
-            Tips_Touch.Instance.Show(first.touchPos, first.type);
-        }
+        hintOwed = Current != null;
 
         if (!string.IsNullOrEmpty(Voice))
         {
             VoiceManager.Instance?.PlayVoices(Voice);
+        }
+    }
+
+    public override void UpdateIdle()
+    {
+        base.UpdateIdle();
+        if (hintOwed && Current is { } gesture && !Tips_Touch.Instance.IsShowing)
+        {
+            Tips_Touch.Instance.Show(gesture.touchPos, gesture.type);
         }
     }
 
@@ -123,6 +133,7 @@ public class FryNoodle_Touch : Common_Item
     {
         index++;
         curLength = 0;
+        hintOwed = false;
         Tips_Touch.Instance.Close();
         Finger_Tips.Instance.CloseFinger();
         if (!string.IsNullOrEmpty(gesture.notifyEventType))
@@ -147,7 +158,7 @@ public class FryNoodle_Touch : Common_Item
             if (next != null)
             {
                 state = State.idle;
-                Tips_Touch.Instance.Show(next.touchPos, next.type);
+                hintOwed = true;
             }
             else
             {

@@ -84,7 +84,8 @@ public static class CutBoardIngredient
 
         (data.knifePos, data.knifeAngle.Z, data.cutLength, data.cutRange) = c.Direction switch
         {
-            CutDirection.down => (new Vector2(lx, top + TipReach + 0.25f), -90f, (food.HalfHeight * 2f) + 0.5f, 0f),
+            // The blade already rests on the food, so the handle stays clear of the gauge and the icon row.
+            CutDirection.down => (new Vector2(lx, top + TipReach - 0.2f), -90f, (food.HalfHeight * 2f) + 0.5f, 0f),
             CutDirection.up => (new Vector2(lx, -food.HalfHeight - TipReach - 0.25f), 90f, (food.HalfHeight * 2f) + 0.5f, 0f),
             CutDirection.upDown => (new Vector2(lx, top + 0.9f - food.HalfHeight), -90f, 4.5f, 1.0f),
             CutDirection.unlimited => (new Vector2(lx, top + TipReach - 0.35f), -90f, 5f, 0f),

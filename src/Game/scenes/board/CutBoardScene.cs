@@ -78,7 +78,7 @@ public static class CutBoardScene
     private static void Gauge()
     {
         var gauge = new SceneObject("CutGauge");
-        gauge.Transform.Position = new Vector3(0f, 3.2f, 0f);
+        gauge.Transform.Position = new Vector3(0f, 3.45f, 0f);
         SceneKit.Sprite("GaugeFrame", BoardArt.ChargeFrame, Vector3.Zero, 0, gauge, "Foreground");
         var fill = SceneKit.Sprite("GaugeFill", BoardArt.ChargeFill, new Vector3(-2.8f, 0f, 0f), 1, gauge, "Foreground");
         var knife = SceneKit.Sprite("GaugeKnife", KitchenToolArt.Knife, new Vector3(-3.55f, 0.05f, 0f), 2, gauge, "Foreground");

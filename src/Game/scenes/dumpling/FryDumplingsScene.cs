@@ -9,6 +9,7 @@ using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.dumplingmake;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.scenes.kit;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.scenes.dumpling;
 
@@ -166,6 +167,7 @@ public static class FryDumplingsScene
         bottle.pullPos = PourAt;
         bottle.Voice = "加点油";
         bottle.psEffect = pour;
+        o.AddComponent<DragHintWhileIdle>().target = new Vector2(PanAt.X + 0.6f, PanAt.Y + 0.8f);
         bottle.animationSoyBottle = o.AddComponent<ClipAnimation>();
         bottle.animationSoyBottle.Clip = new AnimationClip("倒").Rotation(string.Empty, (0f, 0f), (0.35f, 115f), (1.1f, 115f), (1.4f, 0f));
     }

@@ -122,6 +122,7 @@ public static class SeasonFillingScene
         bottle.pullPos = PourAt;
         bottle.Voice = voice;
         bottle.psEffect = pour;
+        o.AddComponent<DragHintWhileIdle>().target = new Vector2(FillingAt.X + 0.4f, FillingAt.Y + 0.6f);
         bottle.animationSoyBottle = o.AddComponent<ClipAnimation>();
         bottle.animationSoyBottle.Clip = new AnimationClip("倒").Rotation(string.Empty, (0f, 0f), (0.35f, 115f), (1.1f, 115f), (1.4f, 0f));
     });

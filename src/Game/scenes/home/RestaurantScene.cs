@@ -85,6 +85,7 @@ public static class RestaurantScene
         order.SetActive(false);
         role.objTipDish = order;
         role.prefGold = new ObjectTemplate("Gold", Coin);
+        role.objNoodleDish = NoodleDish(root);
     });
 
     /// <summary>The bubble's line, on the floor in front of the customer (clear of the door mat and the tables).</summary>
@@ -93,6 +94,15 @@ public static class RestaurantScene
         var caption = BubbleHintArt.Caption(hint, LanguageLocalization.GetLanguage(key) ?? key);
         var lift = hint.Transform.LocalPosition;
         caption.Transform.LocalPosition = new Vector3(-lift.X, -lift.Y - 1.45f, 0f);
+    }
+
+    /// <summary>A big bowl of noodles on the table top in front of the seated customer, over the cloth.</summary>
+    private static SceneObject NoodleDish(SceneObject customer)
+    {
+        var dish = SceneKit.Sprite("NoodleDish", "Art/Food/炒面", new Vector3(0f, RestaurantArt.TableTop + 0.5f, 0f), CoinOrder - 1, customer);
+        dish.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        dish.SceneObject.SetActive(false);
+        return dish.SceneObject;
     }
 
     private static void BubbleTapArea(SceneObject hint)

@@ -4,9 +4,11 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes.settings;
 
 namespace AnimalDiner.Game.scenes.home;
@@ -39,6 +41,28 @@ public static class StreetScene
         var ui = HomeServices.UiCanvas("StreetUI", 100);
         SettingsPanel.Build(ui);
         ad.miniGame = HomeServices.SmallGameEntry(ui);
+        FirstTimeHint(ui);
+    }
+
+    /// <summary>Language key of the street's caption.</summary>
+    public const string HintKey = "点一位小动物请它进店";
+
+    private static void FirstTimeHint(SceneObject ui)
+    {
+        kit.HintOverlaySetup.AddOverlay();
+        var hint = new SceneObject("StreetHint").AddComponent<StreetHint>();
+        var caption = UiKit.Panel(ui, "StreetHintCaption", new Vector2(0, 330), new Vector2(900, 96), UiKit.Cream.WithAlpha(0.94f));
+        caption.RaycastTarget = false;
+        var text = UiKit.Label(caption.SceneObject, "Text", string.Empty, 46, UiKit.Cocoa, new Vector2(860, 90));
+        LocalizedText.On(text, HintKey, "👆 ");
+        HomeServices.FitOneLine(text, 840);
+        hint.caption = caption.SceneObject;
+
+        // The door's tap area: a tap there brings the hint back.
+        var door = new SceneObject("DoorTap");
+        door.Transform.Position = new Vector3(0f, -1.25f, 0f);
+        door.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2.9f);
+        hint.door = door;
     }
 
     /// <summary>A walker of the street: walking-across skeleton, walking-in skeleton, tap area and wall sensor.</summary>

@@ -18,6 +18,9 @@ public static class FireControlsSetup
     public static readonly Vector2 PlusAt = new(510, 200);
     public static readonly Vector2 MinusAt = new(510, -200);
 
+    /// <summary>Height of the gauge's fill when full, canvas units (its sprite's height).</summary>
+    public const float GaugeHeight = 230f;
+
     /// <summary>Builds the controls on the HUD and gives the controller one stop per (progress, heat) pair, in order.</summary>
     public static void Add(SceneObject hud, CookDumpling_WorkProgress controller, CookDumpling_FireProgress fire, params (float Progress, int FireSize)[] stops)
     {
@@ -38,6 +41,7 @@ public static class FireControlsSetup
         gauge.RectTransform.Pivot = new Vector2(0.5f, 0);
         gauge.RectTransform.AnchoredPosition = new Vector2(0, -115);
         fire.img = gauge;
+        LevelMarks(gaugeFrame.SceneObject, fire.maxFireSize);
         SceneKit.Button(hud, "加火", CookingUiArt.Plus, PlusAt, new Vector2(120, 120), fire.AddFire);
         SceneKit.Button(hud, "减火", CookingUiArt.Minus, MinusAt, new Vector2(120, 120), fire.ReduceFire);
 
@@ -53,5 +57,18 @@ public static class FireControlsSetup
         controller.objTips = panel.SceneObject;
         panel.SceneObject.SetActive(false);
         controller.tipsSprite = Enumerable.Range(0, 6).Select(l => new FireTipsSprite { fireSize = l, sprite = ArtCatalog.GetSprite(CookingUiArt.Level(l)) }).ToArray();
+    }
+
+    /// <summary>A numbered tick beside the gauge at each heat level, to read the level against the panel's flames.</summary>
+    private static void LevelMarks(SceneObject gaugeFrame, int levels)
+    {
+        for (var level = 1; level <= levels; level++)
+        {
+            var y = -(GaugeHeight / 2) + (GaugeHeight * level / levels);
+            var tick = UiKit.Panel(gaugeFrame, "火候刻度" + level, new Vector2(-58, y), new Vector2(22, 6), UiKit.Cocoa);
+            tick.RaycastTarget = false;
+            var number = UiKit.Label(gaugeFrame, "火候刻度数" + level, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, UiKit.Cocoa, new Vector2(40, 34));
+            number.RectTransform.AnchoredPosition = new Vector2(-86, y);
+        }
     }
 }

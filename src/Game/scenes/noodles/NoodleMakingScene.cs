@@ -2,6 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.flow;
@@ -54,12 +55,28 @@ public static class NoodleMakingScene
         cut.objContainers = bowls.ToArray();
         cut.prefNoodle = new ObjectTemplate("面片", Strand);
         cut.prefCutNoodle = new ObjectTemplate("面条", CutNoodles);
+        cut.objReadyMark = ReadyMark();
         SceneKit.Steam("面粉", new Vector3(-7.6f, -2.2f, 0)).EmissionRate = 2;
     }
 
+    /// <summary>A ring on the board where the strand's end must reach before a tap cuts.</summary>
+    private static SceneObject ReadyMark()
+    {
+        var strandLength = StrandWidth * CutNoodle.CuttableScale;
+        var mark = SceneKit.Sprite("切面标记", HintArt.Ripple, new Vector3(StrandAt.X + strandLength, StrandAt.Y, 0), 12);
+        mark.Color = new Engine.Core.Color(1f, 1f, 1f, 0.8f);
+        mark.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        return mark.SceneObject;
+    }
+
+    /// <summary>Where the strand starts (its left end) and its width at scale 1, world units.</summary>
+    private static readonly Vector2 StrandAt = new(-4.1f, -0.7f);
+
+    private const float StrandWidth = 2.4f;
+
     private static void Strand(SceneObject o)
     {
-        o.Transform.Position = new Vector3(-4.1f, -0.7f, 0);
+        o.Transform.Position = new Vector3(StrandAt, 0);
         var sr = o.AddComponent<SpriteRenderer>();
         sr.Sprite = Engine.Art.ArtCatalog.GetSprite(NoodleMachineArt.Strand);
         sr.SortingOrder = 10;

@@ -40,6 +40,13 @@ public static class PillHud
         pause.RectTransform.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-28, -20), new Vector2(128, 128));
         var pauseButton = pause.SceneObject.AddComponent<Button>();
 
+        // Shown only when a broken level file was skipped.
+        game.noticeText = UiKit.Label(root, "药丸关卡无法读取", string.Empty, 40, Color.White, new Vector2(1200, 70));
+        game.noticeText.RectTransform.Set(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1200, 70));
+        game.noticeText.OutlineColor = UiKit.Tomato;
+        game.noticeText.OutlineWidth = 5;
+        game.noticeText.SceneObject.SetActive(false);
+
         PowerBar(root, game);
         var bubble = TipBubble(root);
         return new PillHudParts(canvas, pauseButton, new[] { levelWord }, bubble);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using AnimalDiner.Game.art.dumpling;
 using AnimalDiner.Game.art.plating;
 using AnimalDiner.Game.cooking.plating;
 
@@ -29,7 +30,7 @@ public static class PlatingDishes
         new PlatedDish(
             "韭菜煎饺",
             PlatingArt.BluePlate,
-            new PlatedPiece("煎饺", Looks(PlatedFoodArt.ChiveDumpling), PlatedFoodArt.CrescentGuide),
+            new PlatedPiece("煎饺", [DumplingPlateArt.Chive0, DumplingPlateArt.Chive1], DumplingPlateArt.Guide),
             FourAround,
             new[]
             {

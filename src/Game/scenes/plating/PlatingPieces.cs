@@ -23,6 +23,12 @@ public static class PlatingPieces
     public const int GarnishOrder = 44;
     public const int GuideOrder = 30;
 
+    /// <summary>
+    /// Scale of a container. The customer sees a piece at a fifth of its picture's size times this: a dumpling
+    /// 2.4 units long on the plate sits about 0.9 units long on the restaurant table.
+    /// </summary>
+    public const float ContainerScale = 1.8f;
+
     /// <summary>The kinds of things to place: each shows only the outlines of its own places while held.</summary>
     public const string FoodKind = "Food";
     public const string SavedKind = "Saved";
@@ -95,8 +101,13 @@ public static class PlatingPieces
     {
         var slot = new SceneObject("Container" + containers.Count, root);
         slot.Transform.Position = new Vector3(at, 0f);
+        slot.Transform.LocalScale = new Vector3(ContainerScale, ContainerScale, 1f);
         var container = slot.AddComponent<Container>();
-        var piece = new SceneObject("Piece" + containers.Count, slot);
+
+        // The piece waits beside its container, not in it: only when it is served does it move in (keeping
+        // its size), and the row then shows it at the container's larger scale next to the customer.
+        var piece = new SceneObject("Piece" + containers.Count, root);
+        piece.Transform.Position = new Vector3(at, 0f);
         var eat = piece.AddComponent<SushiToEat>();
         eat.animator = piece.AddComponent<Animator>();
         eat.animator.Controller = new AnimatorController("盘中食物")

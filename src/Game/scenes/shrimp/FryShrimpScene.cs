@@ -9,7 +9,6 @@ using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.noodles;
 using AnimalDiner.Game.cooking.shrimp;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.shrimp;
@@ -45,16 +44,19 @@ public static class FryShrimpScene
         SceneKit.Sprite("台面", KitchenBackdropArt.Counter, new Vector3(0, -3.9f, 0), -10);
         SceneKit.Sprite("灶台", WokArt.Stove, new Vector3(PotPosition.X, -3.7f, 0), -5);
 
+        // Counts the pieces before the controller's first frame reads the count.
+        var count = new SceneObject("CookShrimp_PieceCount").AddComponent<CookShrimp_PieceCount>();
         var controller = new SceneObject("CookDumpling_WorkProgress").AddComponent<CookDumpling_WorkProgress>();
+        count.controller = controller;
         var fire = new SceneObject("CookDumpling_FireProgress").AddComponent<CookDumpling_FireProgress>();
         FireControlsSetup.Add(phase.Hud.SceneObject, controller, fire, (4f, 3), (8f, 2));
         controller.maxProgress = 12f;
         controller.cookSpeed = 1f;
         controller.IsPlayAudioEffect = true;
-        controller.dumplingCount = PiecesToFry();
 
         var pan = BuildPot(controller);
         var load = new SceneObject("CookShrimp_LoadFood").AddComponent<CookShrimp_LoadFood>();
+        count.load = load;
         load.parent = pan.objOil[0].Transform;
         load.objPoses = OilSpots.Select((p, i) =>
         {
@@ -68,13 +70,6 @@ public static class FryShrimpScene
         enter.Transform.Position = new Vector3(CookShrimp_LoadFood.Spot(0), 0f);
         enter.AddComponent<CookDumpling_Enter>();
         new SceneObject("Voice").AddComponent<VoiceOnFirstFrame>().voiceName = Voice;
-    }
-
-    /// <summary>The saved ingredients that will lie beside the pot: the controller waits for each of them.</summary>
-    private static int PiecesToFry()
-    {
-        var saved = DataManager.Instance.GetGameData().listSkyFood ?? new List<string>();
-        return Math.Min(OilSpots.Length, saved.Count(n => ShrimpFryArt.Pieces.Any(p => p.Name == n)));
     }
 
     private static CookShrimp_Pan BuildPot(CookDumpling_WorkProgress controller)

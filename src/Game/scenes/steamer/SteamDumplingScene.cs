@@ -23,13 +23,13 @@ public static partial class SteamDumplingScene
 {
     public const string Name = SceneNames.SteamDumplings;
 
-    public static readonly Vector3 PotPosition = new(-1.2f, 0.4f, 0);
+    public static readonly Vector3 PotPosition = new(-1.2f, 0.22f, 0);
     public static readonly Vector3 KnobPosition = new(2.6f, -4.2f, 0);
     public static readonly Vector3 PlatePosition = new(-7.1f, -2.2f, 0);
 
     /// <summary>Where the lid waits, lifted to the upper left, and where it closes (its rim on the tray).</summary>
     public static readonly Vector2 LidOpen = new(-6.6f, 1.9f);
-    public static readonly Vector2 LidClosed = new(-1.2f, 1.2f);
+    public static readonly Vector2 LidClosed = new(-1.2f, 1.02f);
 
     private static readonly Vector2[] PlateSpots = { new(-0.75f, 0.35f), new(0.75f, 0.35f), new(-0.75f, -0.35f), new(0.75f, -0.35f) };
     private static readonly float[] TraySpots = { -1.8f, -0.6f, 0.6f, 1.8f };
@@ -66,25 +66,11 @@ public static partial class SteamDumplingScene
 
     private static void Steamer()
     {
-        var flameObj = new SceneObject("火");
-        flameObj.Transform.Position = new Vector3(PotPosition.X, -2.2f, 0);
-        var flame = flameObj.AddComponent<ParticleSystem>();
-        flame.Sprite = ArtCatalog.GetSprite(KitchenBackdropArt.FlameDrop);
-        flame.PlayOnAwake = false;
-        flame.ShapeRadius = 1f;
-        flame.Arc = 170;
-        flame.ArcCenter = 90;
-        flame.StartLifetimeMin = 0.3f;
-        flame.StartLifetimeMax = 0.5f;
-        flame.SizeOverLifeStart = 1f;
-        flame.SizeOverLifeEnd = 0.3f;
-        flame.StartColor = new Color(1f, 0.85f, 0.3f);
-        flame.StartColor2 = new Color(1f, 0.5f, 0.15f);
-        flame.ColorOverLifeStart = Color.White;
-        flame.ColorOverLifeEnd = new Color(1f, 0.3f, 0.1f, 0f);
-        flame.SortingOrder = -2;
+        // A gentler burner than the wok's: the flames lick the pot's bottom, even at full heat.
+        var flame = ParticlePreset.StoveFlame with { ShapeRadius = 0.5f, Lifetime = (0.2f, 0.35f), SortingOrder = -2 };
+        var flameObj = SceneKit.Particles("火", flame, new Vector3(PotPosition.X, -2.35f, 0)).SceneObject;
         flameObj.AddComponent<FryNoodle_OpenFire>();
-        flameObj.AddComponent<FlameLook>();
+        flameObj.AddComponent<FlameLook>().baseSize = 0.5f;
 
         SceneKit.Sprite("蒸锅", SteamerArt.Pot, PotPosition, 2, scale: 0.8f);
         SceneKit.Sprite("蒸笼", SteamerArt.Tray, PotPosition + new Vector3(0, 0.35f, 0), 3, scale: 0.8f);

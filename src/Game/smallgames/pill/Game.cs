@@ -5,6 +5,7 @@ using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.smallgames.pill;
@@ -54,10 +55,42 @@ public partial class Game : Component
     public int curPlayTimes;
     public SmallGameState gameState = SmallGameState.disable;
 
+    /// <summary>Tells the player when a broken level file was skipped (scene data; hidden otherwise).</summary>
+    [MayBeEmpty("only the real scene has a notice line; small test rigs leave it out")]
+    public Text? noticeText;
+
     static Game()
     {
         GameLoop.Resetting += () => instance = null;
     }
+
+    /// <summary>
+    /// The stored level if its file can be played, else the next one that can (wrapping round): a broken file
+    /// never leaves an empty field, and the stored progress is left as it was.
+    /// </summary>
+    private int PlayableFrom(int stored)
+    {
+        for (var step = 0; step < PillPrefs.LevelCount; step++)
+        {
+            var level = ((stored - 1 + step) % PillPrefs.LevelCount) + 1;
+            if (PillLevels.Load(level) != null)
+            {
+                if (step > 0)
+                {
+                    Log.Warning($"pill level {stored} cannot be played; level {level} is played instead");
+                    skippedFrom = stored;
+                }
+
+                return level;
+            }
+        }
+
+        Log.Error("no pill level can be played");
+        return stored;
+    }
+
+    // Set when a broken level was skipped: the notice says which, once the HUD is up.
+    private int skippedFrom;
 
     public static Game? Instance() => instance is { IsDestroyed: false } ? instance : null;
 
@@ -70,7 +103,7 @@ public partial class Game : Component
             Prefs.SetInt(PillPrefs.Level, 1);
         }
 
-        nowLevel = Prefs.GetInt(PillPrefs.Level, 1);
+        nowLevel = PlayableFrom(Prefs.GetInt(PillPrefs.Level, 1));
         var template = Resources.Load<ObjectTemplate>(LayoutPath + nowLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (template != null)
         {
@@ -101,6 +134,15 @@ public partial class Game : Component
         }
 
         AudioManager.Instance.PlayBGM("小游戏BGM");
+        if (noticeText != null)
+        {
+            noticeText.SceneObject.SetActive(skippedFrom != 0);
+            if (skippedFrom != 0)
+            {
+                var format = language.LanguageLocalization.GetLanguage("药丸关卡无法读取") ?? "关卡{0}无法读取，先玩关卡{1}";
+                noticeText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, skippedFrom, nowLevel);
+            }
+        }
     }
 
     protected override void OnDestroyed()
@@ -177,6 +219,12 @@ public partial class Game : Component
         isWin = false;
         RecordPlayTimes();
         UI_SmallGame.Instance.Success(nowLevel, PillPrefs.Chances, PillPrefs.Stars);
+
+        // The panel and the HUD show the same count.
+        if (chanceText != null)
+        {
+            chanceText.Value = PillPrefs.Chances.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         Prefs.SetInt(PillPrefs.Level, nowLevel + 1);
     }
 

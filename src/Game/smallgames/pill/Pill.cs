@@ -35,6 +35,28 @@ public class Pill : Component
     private float loggedMass = -1f;
     private bool rising = true;
 
+    /// <summary>Game seconds a pill may stay near one spot (on a block, in a corner) before it counts as a miss.</summary>
+    public const float StillSeconds = 1.5f;
+
+    /// <summary>How far, in world units, a pill must get from a spot to count as still moving.</summary>
+    public const float StillDistance = 0.3f;
+
+    // A pill jittering or creeping on a block keeps near one spot: measured by distance, not by speed.
+    private Vector3 stillAnchor;
+    private float stillTime;
+
+    /// <summary>Launch speed at zero hold, units per second (before the body's 1.5 boost).</summary>
+    public const float BaseSpeed = 5.4f;
+
+    /// <summary>Speed gained per second of hold. Gentle, so a landing shot has a window a finger can hit.</summary>
+    public const float SpeedPerSecond = 1.2f;
+
+    /// <summary>
+    /// The launch speed of a hold (seconds, at most 2.5). A steeper curve made some levels land from a single
+    /// frame of hold; at this slope every level's landing band is many frames wide.
+    /// </summary>
+    public static float LaunchSpeed(float hold) => BaseSpeed + (SpeedPerSecond * hold);
+
     protected override void OnCreated()
     {
         _trail = SceneObject.GetComponentInChildren<TrailRenderer>();
@@ -51,7 +73,7 @@ public class Pill : Component
             hold = game.realTouchTime;
         }
 
-        startSpeed = 9f * hold;
+        startSpeed = LaunchSpeed(hold);
         direction = new Vector2(MathF.Cos(PI / 3f), MathF.Sin(PI / 3f));
         speed = direction * startSpeed;
         if (body != null)
@@ -98,7 +120,31 @@ public class Pill : Component
         var p = Transform.Position;
         if (p.X >= 10f || p.Y <= -6f)
         {
+            // Out of the field without landing is a miss too, or the launcher would never load again.
+            if (!landed)
+            {
+                Miss(Game.Instance());
+                return;
+            }
+
             SceneObject.Destroy(SceneObject);
+            return;
+        }
+
+        if (landed || Vector3.Distance(p, stillAnchor) > StillDistance)
+        {
+            stillAnchor = p;
+            stillTime = 0f;
+        }
+        else
+        {
+            stillTime += Time.DeltaTime;
+        }
+
+        if (stillTime > StillSeconds)
+        {
+            Log.Info("pill came to rest outside the basket: a miss");
+            Miss(Game.Instance());
             return;
         }
 
@@ -138,6 +184,7 @@ public class Pill : Component
         if (other.Tag == PillTags.Basket && !landed)
         {
             landed = true;
+            RideWithBasket(other);
             ShakeCamera(game);
             if (_trail != null)
             {
@@ -174,6 +221,20 @@ public class Pill : Component
 
         SceneObject.Destroy(other.SceneObject);
         Prefs.SetInt(PillPrefs.StarNum, PillPrefs.Stars + 1);
+    }
+
+    /// <summary>A landed pill leaves with the basket instead of lying on the floor after it.</summary>
+    private void RideWithBasket(SceneObject hit)
+    {
+        var basket = hit.GetComponentInParent<Destination>()?.SceneObject ?? SceneObject.FindComponent<Destination>()?.SceneObject;
+        if (basket == null || body == null)
+        {
+            return;
+        }
+
+        body.Velocity = Vector2.Zero;
+        body.Simulated = false;
+        Transform.SetParent(basket.Transform, true);
     }
 
     private void Miss(Game? game)

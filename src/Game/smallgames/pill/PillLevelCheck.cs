@@ -60,6 +60,11 @@ public static class PillLevelCheck
             }
         }
 
+        if (!(data.aimHold >= 0 && data.aimHold <= 2.5f))
+        {
+            return "aimHold: not a hold between 0 and 2.5 s";
+        }
+
         var count = 0;
         var fault = Piece(data.basket, "basket", 0, ref count, isBasket: true);
         for (var i = 0; fault == null && i < data.pieces.Count; i++)

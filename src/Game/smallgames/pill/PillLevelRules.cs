@@ -19,7 +19,10 @@ public static class PillLevelRules
                 Move(Child(basket, "障碍"));
                 break;
             case 3:
-                basket.AddComponent<LeftRightMove>();
+                // Slow and short enough that a landing hold exists whenever the player fires.
+                var patrol = basket.AddComponent<LeftRightMove>();
+                patrol.moveSpeed = 0.4f;
+                patrol.rightX = 5f;
                 break;
             case 6 or 7:
                 Move(Child(basket, "障碍"));

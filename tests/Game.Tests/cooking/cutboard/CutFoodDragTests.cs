@@ -121,6 +121,23 @@ public class CutFoodDragTests
     }
 
     [Fact]
+    public void A_sawing_knife_left_idle_shows_its_hint_every_time_and_a_press_takes_it_away()
+    {
+        var food = Board(Cut(CutDirection.upDown, 10f, range: 1f));
+        host.RunSeconds(CutFood.IdleHintSeconds - 0.2f);
+        Assert.False(food.SawHintShowing);
+        host.RunSeconds(0.4f);
+        Assert.True(food.SawHintShowing);
+
+        Press(W(0.1f, 0));
+        Assert.Equal(CutFood.CutState.cutting, food.cutState);
+        Assert.False(food.SawHintShowing);
+        host.Release();
+        host.RunSeconds(CutFood.IdleHintSeconds + 0.2f);
+        Assert.True(food.SawHintShowing);
+    }
+
+    [Fact]
     public void An_unlimited_sweep_scrubs_the_cut_from_down_left_to_up_left_and_nothing_right_of_the_knife()
     {
         var food = Board(Cut(CutDirection.unlimited, 100f));

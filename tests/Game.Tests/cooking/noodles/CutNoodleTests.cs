@@ -64,6 +64,25 @@ public class CutNoodleTests
     }
 
     [Fact]
+    public void The_ready_mark_shows_until_tapping_counts_and_a_strand_left_alone_stops_growing()
+    {
+        var mark = new SceneObject("切面标记");
+        machine.objReadyMark = mark;
+        host.Frame();
+        Assert.False(mark.ActiveSelf);
+        host.RunUntil(() => machine.cutNoodleState == CutNoodle.CutNoodleState.making, 1f);
+        Assert.True(mark.ActiveSelf);
+        host.RunSeconds(1.6f);
+        Assert.False(mark.ActiveSelf);
+
+        host.RunSeconds(30f);
+        Assert.Equal(CutNoodle.MaxScale, Strand().Transform.LocalScale.X, 0.001f);
+        Assert.Equal(CutNoodle.CutNoodleState.making, machine.cutNoodleState);
+        host.TapWorld(Vector3.Zero);
+        Assert.Equal(CutNoodle.CutNoodleState.waitToCut, machine.cutNoodleState);
+    }
+
+    [Fact]
     public void Three_bowls_run_the_machine_three_times_and_the_noodles_land_at_a_fifth_of_their_size()
     {
         host.Frame();

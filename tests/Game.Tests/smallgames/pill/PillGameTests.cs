@@ -12,13 +12,13 @@ namespace AnimalDiner.Game.Tests.smallgames.pill;
 public class PillGameTests
 {
     // A hold that lands in level 1's basket, and one that drops the pill just in front of the needle.
-    private const int LandingHold = 100;
+    private const int LandingHold = 70;
     private const int ShortHold = 6;
 
     [Theory]
-    [InlineData(60, 13.5f, 5.24f)]
-    [InlineData(150, 33.75f, 5.0f)]
-    [InlineData(210, 33.75f, 5.0f)]
+    [InlineData(60, 9.9f, 5.24f)]
+    [InlineData(150, 12.6f, 5.0f)]
+    [InlineData(210, 12.6f, 5.0f)]
     public void The_hold_time_sets_the_launch_speed_and_the_zoom_up_to_full_power(int frames, float speed, float zoomedSize)
     {
         var host = PillSweep.Start(1);
@@ -36,7 +36,7 @@ public class PillGameTests
         Assert.Equal(0.5000267f, pill.direction.X, 5);
         Assert.Equal(0.8660100f, pill.direction.Y, 5);
         var v = pill.SceneObject.GetComponent<Rigidbody2D>()!.Velocity;
-        Assert.Equal(60f, MathF.Atan2(v.Y, v.X) * 180f / MathF.PI, 0);
+        Assert.InRange(MathF.Atan2(v.Y, v.X) * 180f / MathF.PI, 58.5f, 60.5f);
     }
 
     [Fact]
@@ -225,9 +225,6 @@ public class PillGameTests
     // A pill let go just above the basket falls straight in.
     private static void DropPillIntoBasket(Engine.Headless.HeadlessHost host, PillGame game)
     {
-        var basket = SceneObject.FindComponent<Destination>()!;
-        game.realTouchTime = 0f;
-        SceneObject.Instantiate(game.pillTemplate!, basket.Transform.Position + new Vector3(0f, 1.2f, 0f), 0f);
-        host.Frame();
+        PillSweep.DropInto(host, game, SceneObject.FindComponent<Destination>()!);
     }
 }

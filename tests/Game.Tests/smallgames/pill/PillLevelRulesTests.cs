@@ -30,8 +30,7 @@ public class PillLevelRulesTests
         }
 
         var basket = SceneObject.FindComponent<Destination>()!;
-        game.realTouchTime = 0f;
-        SceneObject.Instantiate(game.pillTemplate!, basket.Transform.Position + new Vector3(0f, 1.2f, 0f), 0f);
+        PillSweep.DropInto(host, game, basket);
         Assert.True(host.RunUntil(() => game.destinationCanMove || game.isWin, 3f), $"level {level}: the dropped pill did not land");
         host.Frame();
         foreach (var name in Names(stopped))
@@ -54,8 +53,7 @@ public class PillLevelRulesTests
         var brick = PillLevelRules.Named(game.curLevelObj, "砖")!.GetComponent<Rigidbody2D>()!;
         Assert.Equal(RigidbodyConstraints2D.None, brick.Constraints);
         var basket = SceneObject.FindComponent<Destination>()!;
-        game.realTouchTime = 0f;
-        SceneObject.Instantiate(game.pillTemplate!, basket.Transform.Position + new Vector3(0f, 1.2f, 0f), 0f);
+        PillSweep.DropInto(host, game, basket);
         Assert.True(host.RunUntil(() => game.destinationCanMove, 3f));
         Assert.Equal(RigidbodyConstraints2D.FreezeAll, brick.Constraints);
     }

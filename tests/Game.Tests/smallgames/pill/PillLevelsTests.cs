@@ -22,13 +22,39 @@ public class PillLevelsTests
         return data;
     }
 
+    /// <summary>A landing window a finger can hit: 9 hold frames at 60 frames a second, 0.15 s.</summary>
+    public const int WindowFrames = 9;
+
+    /// <summary>
+    /// The rule every level keeps: whenever the player presses the launcher (sampled every 0.25 s across
+    /// three seconds of the level's motion; once for a level where nothing moves), some run of at least
+    /// <see cref="WindowFrames"/> neighbouring hold frames lands the pill in the basket.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_level_has_a_hold_time_that_lands_the_pill_with_room_to_spare(int level)
+    public void Every_level_lands_from_a_window_of_holds_at_any_moment_it_is_fired(int level)
     {
-        var frames = PillSweep.LandingFrames(level);
-        output.WriteLine($"level {level}: {string.Join(' ', frames)}");
-        Assert.True(PillSweep.LongestRun(frames) >= 2, $"level {level} lands only at hold frames [{string.Join(' ', frames)}]");
+        var data = PillLevels.Load(level)!;
+        var moving = level == 3 || Moves(data);
+        var aim = (int)MathF.Round(data.aimHold * 60f);
+        var delays = moving ? Enumerable.Range(0, 13).Select(i => i * 0.25f) : new[] { 0f };
+        foreach (var delay in delays)
+        {
+            var frames = PillSweep.LandingFrames(level, delay, 12, 160);
+            var run = PillSweep.LongestRun(frames);
+            output.WriteLine($"level {level}, pressed {delay:0.00} s after the basket arrived: longest window {run} frames from {frames.FirstOrDefault()}");
+            Assert.True(run >= WindowFrames, $"level {level} pressed at {delay} s lands only at hold frames [{string.Join(' ', frames)}]");
+
+            // The level's stated solution, which the scripted player holds, lands from this moment too.
+            Assert.True(frames.Contains(aim), $"level {level}: its aim hold of {aim} frames misses when pressed at {delay} s");
+        }
+
         Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    private static bool Moves(PillLevelData data)
+    {
+        static bool Any(PillPiece p) => p.move != null || p.children.Any(Any);
+        return Any(data.basket!) || data.pieces.Any(Any);
     }
 }

@@ -62,6 +62,16 @@ internal static class PillSweep
     public static void UntilShotOver(HeadlessHost host, PillGame game) =>
         Assert.True(host.RunUntil(() => SceneObject.FindComponent<Pill>() == null && game.gameState != SmallGameState.shoot && game.gameState != SmallGameState.moving, 10f), "the shot never ended");
 
+    /// <summary>A pill let fall straight into the basket from just above it (no launch speed at all).</summary>
+    public static void DropInto(HeadlessHost host, PillGame game, Destination basket)
+    {
+        var above = basket.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f);
+        var pill = SceneObject.Instantiate(game.pillTemplate!, above, 0f);
+        host.Frame();
+        pill.Transform.Position = above;
+        pill.GetComponent<AnimalDiner.Engine.Physics.Rigidbody2D>()!.Velocity = System.Numerics.Vector2.Zero;
+    }
+
     /// <summary>The longest run of neighbouring hold frames that all land.</summary>
     public static int LongestRun(IReadOnlyList<int> frames)
     {
