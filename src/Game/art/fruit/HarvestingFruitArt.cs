@@ -55,11 +55,12 @@ public static class HarvestingFruitArt
         }));
         ArtCatalog.Register(Bow, ArtRecipe.Vector(200, 90, c =>
         {
-            // limbs bend towards the shot (down in the picture): the bow's local −y is its forward
+            // limbs bend towards the shot (down in the picture): the bow's local −y is its forward; the pivot
+            // (from the bottom) sits on the grip, so the limb ends are 0.54 behind it, where the string is tied
             c.Path("M 12 18 Q 100 120 188 18", null, new ArtStroke(Color.FromHex("#6B3F1D"), 16));
             c.Path("M 12 18 Q 100 120 188 18", null, new ArtStroke(Color.FromHex("#C8873E"), 9));
             c.RoundRect(86, 52, 28, 30, 8, ArtFill.Solid("#E2584A"), new ArtStroke(Outline, 3));
-        }, new System.Numerics.Vector2(0.5f, 0.8f)));
+        }, new System.Numerics.Vector2(0.5f, 0.2f)));
         ArtCatalog.Register(Arrow, ArtRecipe.Vector(130, 30, c =>
         {
             c.RoundRect(14, 12, 96, 6, 3, ArtFill.Solid("#9C6A3C"));

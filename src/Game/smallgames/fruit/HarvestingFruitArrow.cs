@@ -64,7 +64,10 @@ public class HarvestingFruitArrow : Component
         GritySpeed = GritySpeed with { Y = Gravity * dTime };
         var v = MoveSpeed + GritySpeed;
         Transform.Position += v * step;
-        currentAngle = currentAngle with { Z = MathF.Atan(v.Y / v.X) * 180f / MathF.PI };
+        // the art points along +x, or −x once mirrored for a shot to the left; a shot straight up has an x
+        // speed of a rounding error either side of zero, so the heading comes from both components
+        var heading = Transform.LocalScale.X < 0f ? MathF.Atan2(-v.Y, -v.X) : MathF.Atan2(v.Y, v.X);
+        currentAngle = currentAngle with { Z = heading * 180f / MathF.PI };
         Transform.Rotation = currentAngle.Z;
         var p = Transform.Position;
         if (p.Y < -20f || Math.Abs(p.X) > 40f)

@@ -171,6 +171,12 @@ public class HarvestingFruitBow : Component
             _point.Transform.LocalPosition = new Vector3(0f, _Dis / 20f, 0f);
         }
 
+        // the arrow rides back with the string, its nock on the string's middle
+        if (_firePoint != null)
+        {
+            _firePoint.Transform.LocalPosition = firePointRest + new Vector3(0f, _Dis / 20f, 0f);
+        }
+
         _Dis /= 20f;
         if (_camera != null)
         {
@@ -244,6 +250,7 @@ public class HarvestingFruitBow : Component
             _firePoint.SetActive(false);
             _Dis = Math.Max(_Dis, 0.3f);
             obj.GetComponent<HarvestingFruitArrow>()?.SetAngleAndPower(_angle - 90f, _Dis * 32f);
+            Log.Info($"HarvestingFruit: arrow shot at {_angle - 90f:0}°, {HarvestingFruitManager.Instance?._arrow} left");
         }
 
         if (_point != null && _point.Transform.LocalPosition.Y > 0f)

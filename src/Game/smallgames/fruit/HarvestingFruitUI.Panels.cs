@@ -196,12 +196,14 @@ public partial class HarvestingFruitUI
             {
                 _isPauseBtn = true;
                 Time.TimeScale = 0f;
+                Log.Info("HarvestingFruit: paused");
             });
             return;
         }
 
         _IsPauseBtn = true;
         Time.TimeScale = 1f;
+        Log.Info("HarvestingFruit: resumed");
         if (panel != null)
         {
             Tween.AnchorPosY(panel, 800f, 0.2f);
