@@ -156,4 +156,15 @@ public class SaveUnderFaultsTests
         Assert.True(Log.Contains("kept every field but gold"));
         Assert.Single(Directory.GetFiles(SaveDir, "GameData.sav.corrupt-*"));
     }
+
+    [Fact]
+    public void The_side_ingredients_of_a_dish_survive_a_restart_in_the_middle_of_it()
+    {
+        var store = DataManager.Instance;
+        store.AddSkyFood("虾肉");
+        store.AddSkyFood("鱿鱼");
+
+        // The game is closed mid-dish and started again: the list is in the save, not in memory.
+        Assert.Equal(new[] { "虾肉", "鱿鱼" }, Restart().GetGameData().listSkyFood);
+    }
 }

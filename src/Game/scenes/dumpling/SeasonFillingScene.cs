@@ -65,25 +65,7 @@ public static class SeasonFillingScene
         var spoon = spoonObj.AddComponent<SkeletalAnimation>().Setup(DumplingSkeletons.Spoon());
         spoon.SortingOrder = 11;
 
-        var stir = new SceneObject("FoodMake_Touch").AddComponent<FoodMake_Touch>();
-        stir.Transform.Position = FillingAt;
-        var area = new SceneObject("搅拌区域", stir.SceneObject) { Layer = StirLayer };
-        area.AddComponent<CircleCollider2D>().Radius = 3.6f;
-        area.SetActive(false);
-        stir.objTouch = area;
-        stir.mask = LayerMask.Of(StirLayer);
-        stir.bone = spoon;
-        stir.Voice = "拖动勺子搅拌馅料";
-        stir.listenNotifyEventType = NotificationNames.ADD_SOY_COMPLETED;
-        stir.postNotifyEventType = NotificationNames.GAME_FINISHED;
-        stir.phaseData = new[] { "Stir1", "Stir2" }.Select(n => new WrapDumpingPhaseData
-        {
-            objTouch = area,
-            animationName = n,
-            finishedAnimationName = n + "Done",
-            moveLength = 5.4f,
-            moveType = MoveType.rotateRight,
-        }).ToArray();
+        StirToolSetup.Build(FillingAt, spoon, StirLayer, "拖动勺子搅拌馅料", NotificationNames.ADD_SOY_COMPLETED, NotificationNames.GAME_FINISHED, "Stir1", "Stir2");
     }
 
     private static ObjectTemplate Bottle(string name, string art, string voice, Color a, Color b) => new(name, o =>

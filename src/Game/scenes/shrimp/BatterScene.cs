@@ -79,25 +79,7 @@ public static partial class BatterScene
         var sticks = sticksObj.AddComponent<SkeletalAnimation>().Setup(BatterArt.Beater());
         sticks.SortingOrder = 11;
 
-        var mix = new SceneObject("FoodMake_Touch").AddComponent<FoodMake_Touch>();
-        mix.Transform.Position = BatterAt;
-        var area = new SceneObject("搅拌区域", mix.SceneObject) { Layer = StirLayer };
-        area.AddComponent<CircleCollider2D>().Radius = 3.6f;
-        area.SetActive(false);
-        mix.objTouch = area;
-        mix.mask = LayerMask.Of(StirLayer);
-        mix.bone = sticks;
-        mix.Voice = "拖动筷子把蛋液搅拌均匀";
-        mix.listenNotifyEventType = NotificationNames.ADD_EGG_COMPLETED;
-        mix.postNotifyEventType = NotificationNames.MIX_EGG_COMPLETED;
-        mix.phaseData = new[] { "Mix1", "Mix2" }.Select(n => new WrapDumpingPhaseData
-        {
-            objTouch = area,
-            animationName = n,
-            finishedAnimationName = n + "Done",
-            moveLength = 5.4f,
-            moveType = MoveType.rotateRight,
-        }).ToArray();
+        StirToolSetup.Build(BatterAt, sticks, StirLayer, "拖动筷子把蛋液搅拌均匀", NotificationNames.ADD_EGG_COMPLETED, NotificationNames.MIX_EGG_COMPLETED, "Mix1", "Mix2");
     }
 
     private static ObjectTemplate Bottle(string name, string art, string voice, Color a, Color b, Vector2 spout) => new(name, o =>
