@@ -29,6 +29,9 @@ public sealed record CommandLine
 
     public bool Verbose { get; init; }
 
+    /// <summary>Turns on 4x multisampling of the window (off by default: it costs fill on machines without a GPU).</summary>
+    public bool Msaa { get; init; }
+
     public string? HostVideo { get; init; }
 
     /// <summary>Plays this clip (file or resource path) through the sound device, with no window, then exits.</summary>
@@ -70,6 +73,7 @@ public sealed record CommandLine
                 "--home-shots" => cl with { HomeShots = Value() },
                 "--bench" => cl with { Bench = true },
                 "--verbose" => cl with { Verbose = true },
+                "--msaa" => cl with { Msaa = true },
                 "--host-video" => cl with { HostVideo = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
@@ -94,7 +98,7 @@ public sealed record CommandLine
 
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
-        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--verbose]\n" +
+        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
         "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";

@@ -14,6 +14,8 @@ namespace AnimalDiner.App;
 /// </summary>
 public sealed class HomeShots
 {
+    private const int ShotCount = 3;
+
     private readonly RaylibHost host;
     private readonly string folder;
     private readonly AutoPlayer player = new();
@@ -53,9 +55,18 @@ public sealed class HomeShots
             Shot("restaurant-coins");
         }
 
+        // The cooking chain between the menu and the coins is not pictured: play it three times faster.
+        host.UndrawnTicks = taken.Contains("restaurant-menu") && scene != RestaurantScene.Name && scene != StreetScene.Name ? 3 : 0;
+
         if (player.Failure != null)
         {
             Log.Error("home shots: " + player.Failure);
+            return false;
+        }
+
+        // Stop once the last picture is on disk instead of playing the rest of the meal.
+        if (taken.Count == ShotCount && !host.ScreenshotPending)
+        {
             return false;
         }
 

@@ -73,7 +73,7 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen);
+        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
     }
     else if (cl.Headless)
@@ -86,13 +86,13 @@ try
     else if (cl.Bench)
     {
         using var host = new RaylibHost();
-        host.Open(uncapped: true);
+        host.Open(uncapped: true, msaa: cl.Msaa);
         DrawBenchmark.Run(host);
     }
     else if (cl.HomeShots is { } shotsDir)
     {
         using var host = new RaylibHost();
-        host.Open();
+        host.Open(msaa: cl.Msaa);
         var shots = new HomeShots(host, shotsDir);
         shots.Start();
         host.Run();
@@ -101,7 +101,7 @@ try
     else if (cl.ScreenshotTour is { } tourDir)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen);
+        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
         var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
@@ -113,7 +113,7 @@ try
     else
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen);
+        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);

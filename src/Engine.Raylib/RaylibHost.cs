@@ -22,14 +22,24 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Replaces the window's input each frame when set (the scripted player drives the window this way).</summary>
     public Func<InputFrame, InputFrame>? InputFilter { get; set; }
 
+    /// <summary>
+    /// Extra 1/60 s frames run without drawing before each drawn one, to fast-forward a scripted run through
+    /// parts nobody looks at; they see no real input.
+    /// </summary>
+    public int UndrawnTicks { get; set; }
+
     /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
     public bool ShowPointer { get; set; }
 
     /// <summary>Draws the scene graph; created when the window opens.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
-    /// <summary>Opens the window; <paramref name="uncapped"/> turns off vsync and the frame cap (benchmarks).</summary>
-    public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false)
+    /// <summary>
+    /// Opens the window; <paramref name="uncapped"/> turns off vsync and the frame cap (benchmarks). Multisampling
+    /// is off unless asked for: the art is already antialiased and 4x samples quadruple the fill cost on a
+    /// software renderer.
+    /// </summary>
+    public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false, bool msaa = false)
     {
         if (DisplayProbe.WhyNoWindow() is { } why)
         {
@@ -37,7 +47,12 @@ public sealed class RaylibHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (!uncapped)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -80,6 +95,12 @@ public sealed class RaylibHost : IDisposable
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
+            for (var i = 0; i < UndrawnTicks; i++)
+            {
+                Input.Feed(InputFilter != null ? InputFilter(default) : default);
+                GameLoop.Tick(1f / 60f);
+            }
+
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
             if (keys.Contains(Key.F12))
             {
@@ -118,6 +139,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Saves the picture of the next drawn frame as a PNG.</summary>
     public void RequestScreenshot(string file) => screenshotRequest = file;
+
+    /// <summary>True while a requested picture has not been saved yet.</summary>
+    public bool ScreenshotPending => screenshotRequest != null;
 
     public void Dispose()
     {

@@ -346,19 +346,9 @@ public sealed class RaylibRenderer : IDisposable
                 }
             }
 
-            if (tex.Smooth && tex.Width > 1 && tex.Height > 1)
-            {
-                Raylib.GenTextureMipmaps(ref gpu.Texture);
-                Raylib.SetTextureFilter(gpu.Texture, gpu.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            }
-            else if (tex.Smooth)
-            {
-                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
-            }
-            else
-            {
-                Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Point);
-            }
+            // No mipmaps: art is painted near the size it is drawn at, so bilinear looks the same, and building
+            // the chain on every upload and sampling it trilinearly is slow without a GPU.
+            Raylib.SetTextureFilter(gpu.Texture, tex.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         }
 
         if (!ReferenceEquals(tex.BackendHandle, gpu))

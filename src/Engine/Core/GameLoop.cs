@@ -17,6 +17,10 @@ public static partial class GameLoop
     private static readonly List<object> DestroyQueue = new();
     private static readonly List<(object Target, double Due)> DelayedDestroy = new();
     private static readonly Dictionary<FrameStage, List<(int Order, string Name, Action Run)>> Systems = new();
+
+    // What each stage runs this frame: a copy taken when a system is added or removed, so a frame neither
+    // allocates nor sees a change made while its systems run.
+    private static readonly Dictionary<FrameStage, (int Order, string Name, Action Run)[]> SystemRuns = new();
     private static readonly Dictionary<Type, (bool Frame, bool Physics, bool Late)> OverrideCache = new();
     private static int buildDepth;
     private static bool listsNeedCompaction;
@@ -44,6 +48,7 @@ public static partial class GameLoop
         list.RemoveAll(s => s.Name == name);
         list.Add((order, name, run));
         list.Sort((a, b) => a.Order.CompareTo(b.Order));
+        SystemRuns[stage] = list.ToArray();
     }
 
     public static void RemoveSystem(FrameStage stage, string name)
@@ -51,6 +56,7 @@ public static partial class GameLoop
         if (Systems.TryGetValue(stage, out var list))
         {
             list.RemoveAll(s => s.Name == name);
+            SystemRuns[stage] = list.ToArray();
         }
     }
 
@@ -281,12 +287,12 @@ public static partial class GameLoop
 
     internal static void RunSystems(FrameStage stage)
     {
-        if (!Systems.TryGetValue(stage, out var list))
+        if (!SystemRuns.TryGetValue(stage, out var runs))
         {
             return;
         }
 
-        foreach (var s in list.ToArray())
+        foreach (var s in runs)
         {
             try
             {

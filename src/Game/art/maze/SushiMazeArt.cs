@@ -1,3 +1,4 @@
+using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
@@ -30,8 +31,18 @@ public static class SushiMazeArt
     private static Texture2D? sheet;
     private static Texture2D? mask;
 
-    /// <summary>The full-view dimming sheet, 100 pixels per world unit.</summary>
-    public static Texture2D HintSheet => sheet ??= Texture2D.FromPixels("maze hint sheet", 1920, 1080, Enumerable.Repeat((byte)255, 1920 * 1080 * 4).ToArray());
+    /// <summary>Size of the full-view dimming sheet in view pixels (100 per world unit).</summary>
+    public static readonly Vector2 HintSheetPixels = new(1920, 1080);
+
+    /// <summary>
+    /// The dimming sheet: a tiny white texture of the view's shape stretched over the whole view (19.2 x 10.8
+    /// world units); the mask cuts the light hole, so a full-size white texture would only cost fill and memory.
+    /// </summary>
+    public static Sprite HintSheet => Sprite.Create(
+        sheet ??= Texture2D.FromPixels("maze hint sheet", 16, 9, Enumerable.Repeat((byte)255, 16 * 9 * 4).ToArray()),
+        new PixelRect(0, 0, 16, 9),
+        new Vector2(0.5f, 0.5f),
+        16f * Sprite.DefaultPixelsPerUnit / HintSheetPixels.X);
 
     /// <summary>The mask of the sheet: opaque with a soft round hole in the middle.</summary>
     public static Texture2D HintMask => mask ??= PaintMask(384, 216, 30f);

@@ -24,7 +24,7 @@ public static class SushiMazeHints
     {
         var obj = new SceneObject("LightPos");
         var sheet = obj.AddComponent<SpriteRenderer>();
-        sheet.Sprite = Sprite.Create(SushiMazeArt.HintSheet);
+        sheet.Sprite = SushiMazeArt.HintSheet;
         sheet.Color = new Color(0.08f, 0.04f, 0.02f, 0.62f);
         sheet.SortingLayerName = "Front";
         sheet.SortingOrder = Order;

@@ -6,7 +6,7 @@ namespace AnimalDiner.Game.smallgames.maze;
 
 /// <summary>
 /// A screen-wide dimming sheet with a light hole cut by its mask: the mask offset slides the hole over a world
-/// point (one world unit is 100 texture pixels of the sheet).
+/// point, in fractions of the sheet's size.
 /// </summary>
 public class LightPos : Singleton<LightPos>
 {
@@ -24,9 +24,7 @@ public class LightPos : Singleton<LightPos>
         }
 
         sr.Enabled = true;
-        var w = sprite.Texture.Width;
-        var h = sprite.Texture.Height;
-        sr.Material.SetTextureOffset(Material.MaskProperty, new Vector2(-100f * pos.X / w, -100f * pos.Y / h));
+        sr.Material.SetTextureOffset(Material.MaskProperty, -pos / sprite.WorldSize);
     }
 
     public void Close()

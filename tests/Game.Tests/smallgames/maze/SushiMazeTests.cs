@@ -129,4 +129,21 @@ public class SushiMazeTests
         Assert.False(HuarongdaoTips.Instance.textTips!.Enabled);
         _ = f;
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, -2f)]
+    [InlineData(-8.5f, 4.5f)]
+    public void The_hint_sheet_covers_the_view_and_centres_its_light_on_the_shown_point(float x, float y)
+    {
+        _ = new MazeFixture();
+        var sheet = LightPos.Instance.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        LightPos.Instance.Show(new Vector2(x, y));
+        var (min, max) = sheet.Bounds!.Value;
+        Assert.True(max.X - min.X >= 19.2f - 0.01f && max.Y - min.Y >= 10.8f - 0.01f, $"sheet {min}..{max}");
+        var m = sheet.Material;
+        Assert.Equal(Vector2.One, m.MaskScale);
+        var hole = min + ((new Vector2(0.5f) - m.MaskOffset) * (max - min));
+        Assert.InRange(Vector2.Distance(hole, new Vector2(x, y)), 0f, 0.01f);
+    }
 }
