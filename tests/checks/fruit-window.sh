@@ -29,13 +29,23 @@ stop_game() {
 xvfb=""
 trap 'stop_game; [ -z "$xvfb" ] || kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
 
-# A server of its own: Xvfb picks a free display number itself and writes it out, so runs side by side
-# never share one.
-Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
-xvfb=$!
-for _ in $(seq 100); do
+# A server of its own on a free display well above the ones people and other runs use (a low number may
+# answer for a server outside this machine's view); Xvfb refuses a number already locked, and writes the
+# number out once it takes connections.
+for _ in $(seq 20); do
+  n=$((400 + RANDOM % 500))
+  [ -e "/tmp/.X$n-lock" ] && continue
+  : >"$work/display"
+  Xvfb ":$n" -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
+  xvfb=$!
+  for _ in $(seq 100); do
+    [ -s "$work/display" ] && break
+    kill -0 "$xvfb" 2>/dev/null || break
+    sleep 0.1
+  done
   [ -s "$work/display" ] && break
-  sleep 0.1
+  kill "$xvfb" 2>/dev/null || true
+  xvfb=""
 done
 [ -s "$work/display" ] || { cat "$work/xvfb.log" >&2; echo "fruit-window: Xvfb did not start" >&2; exit 1; }
 export DISPLAY=:$(head -1 "$work/display")
@@ -82,9 +92,25 @@ shot() {
 }
 
 mkdir -p "$work/data"
-(cd "$work/data" && exec "$app" --scene HarvestingFruit --data-dir "$work/data" --lang zh --verbose) >"$log" 2>&1 &
-game=$!
-wait_for "scene loaded: HarvestingFruit" 30 || fail "the window showed no fruit harvest"
+# On a busy machine the window library's own connection is now and then refused just after the game's
+# display check got one; such a start is tried again (three tries), anything else fails.
+for try in 1 2 3; do
+  (cd "$work/data" && exec "$app" --scene HarvestingFruit --data-dir "$work/data" --lang zh --verbose) >"$log" 2>&1 &
+  game=$!
+  for _ in $(seq 300); do
+    grep -q "scene loaded: HarvestingFruit" "$log" && break
+    kill -0 "$game" 2>/dev/null || break
+    sleep 0.1
+  done
+  grep -q "scene loaded: HarvestingFruit" "$log" && break
+  stop_game
+  if [ "$try" -lt 3 ] && grep -q "Failed to open display" "$log"; then
+    echo "fruit-window: the window library could not connect to $DISPLAY; starting the game again" >&2
+    continue
+  fi
+  cat "$log" >&2
+  fail "the window showed no fruit harvest"
+done
 window=$(xdotool search --sync --name "Animal Diner" | head -1)
 sleep 1
 
