@@ -126,28 +126,11 @@ public class FoodMake_Touch : Common_Item
             case MoveType.down:
                 return d.Y < 0 && (!Released || to.Y < lastPos.Y) ? Math.Abs(d.Y) : 0;
             case MoveType.rotateRight:
-                var a = from - Position2D;
-                var b = to - Position2D;
-                var sameSide = (a.Y > 0 && b.Y > 0) || (a.Y < 0 && b.Y < 0);
-                var before = Angle(a);
-                var after = Angle(b);
-                return sameSide && after < before ? before - after : 0;
+                return Gesture.ClockwiseTurn(Position2D, from, to);
             default:
                 // anticlockwise turns are not counted
                 return 0;
         }
-    }
-
-    private static float Angle(Vector2 v)
-    {
-        var length = v.Length();
-        if (length == 0)
-        {
-            return 0;
-        }
-
-        var angle = MathF.Acos(Math.Clamp(v.X / length, -1f, 1f));
-        return v.Y < 0 ? -angle : angle;
     }
 
     private void FinishStep(WrapDumpingPhaseData step)
