@@ -32,6 +32,7 @@ public static class HarvestingFruitPanels
         }
 
         var pause = SceneKit.Button(play, "PauseButton", FlowUiArt.PauseButton, new Vector2(860, 460), new Vector2(110, 110));
+        SpeakerButtonSetup.Add(play, new Vector2(735, 460), 100);
         SceneKit.Image(play, "QuiverIcon", HarvestingFruitArt.Quiver, new Vector2(-660, 470), new Vector2(90, 90));
         play.SetActive(false);
 

@@ -27,6 +27,7 @@ public static class HarvestingFruitScene
 
         SceneKit.MainCamera(Color.FromHex("#BFE8FF"), new Vector3(0, 0, -10), HarvestingFruitBow.RestCamera);
         new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("VoiceManager").AddComponent<VoiceManager>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("UI_Umeng_PageBegin").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
 
