@@ -61,8 +61,8 @@ public static class Input
 
     public static bool GetKeyDown(Key key) => Pressed.Contains(key);
 
-    /// <summary>Some key went down this frame.</summary>
-    public static bool AnyKeyDown => Pressed.Count > 0;
+    /// <summary>The keys that went down this frame.</summary>
+    public static IReadOnlyCollection<Key> KeysDown => Pressed;
 
     /// <summary>
     /// When set, sees each frame's input from the backend and decides what the game gets instead: a scripted

@@ -152,9 +152,11 @@ public class StreetDemo : Component
             return true;
         }
 
-        // The window's own keys (full screen, screenshot) leave the demo running.
-        return real.KeysPressed?.Any(k => k is not (Key.F11 or Key.F12)) == true;
+        return real.KeysPressed?.Any(IsPlayerKey) == true;
     }
+
+    /// <summary>A key a player presses to play: any but the window's own (full screen, screenshot), which leave the demo alone.</summary>
+    public static bool IsPlayerKey(Key key) => key is not (Key.F11 or Key.F12);
 
     private void Leave(string reason)
     {

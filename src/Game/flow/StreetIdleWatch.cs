@@ -6,9 +6,9 @@ using AnimalDiner.Game.ui;
 namespace AnimalDiner.Game.flow;
 
 /// <summary>
-/// Counts the street's real seconds without input (a press, a key, the wheel or the pointer moving) and starts
-/// the demo after <see cref="StreetDemo.IdleSeconds"/>. Not while a customer is on its way in or the exit
-/// dialog asks a question.
+/// Counts the street's real seconds without input (a press, a key other than the window's own, the wheel or the
+/// pointer moving) and starts the demo after <see cref="StreetDemo.IdleSeconds"/>. Not while a customer is on
+/// its way in or the exit dialog asks a question.
 /// </summary>
 public class StreetIdleWatch : Component
 {
@@ -36,7 +36,7 @@ public class StreetIdleWatch : Component
         }
 
         var busy = StartSuShi.Instance()?.hasCustumer == true || (UI_ExitGame.exists && UI_ExitGame.Instance.IsShown);
-        if (busy || Input.RawPointerDown || Input.RawPointerHeld || Input.AnyKeyDown || Input.ScrollDelta != 0
+        if (busy || Input.RawPointerDown || Input.RawPointerHeld || Input.KeysDown.Any(StreetDemo.IsPlayerKey) || Input.ScrollDelta != 0
             || Vector2.DistanceSquared(Input.PointerPosition, lastPointer) > 4f)
         {
             idleSince = Time.UnscaledTimeExact;

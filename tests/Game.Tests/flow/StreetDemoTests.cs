@@ -38,11 +38,31 @@ public class StreetDemoTests
     }
 
     [Fact]
-    public void The_demo_waits_for_a_minute_without_input_and_any_input_starts_the_minute_again()
+    public void The_demo_waits_for_a_minute_without_input_and_any_input_but_the_windows_own_keys_starts_the_minute_again()
     {
         var (host, _, _) = IdleStreet();
         host.RunRealSeconds(50f);
         host.PressKey(Key.Space);
+        host.Frame();
+
+        // A screenshot is no sign of a player.
+        host.RunRealSeconds(30f);
+        host.PressKey(Key.F12);
+        host.Frame();
+        host.RunRealSeconds(StreetDemo.IdleSeconds - 30.5f);
+        Assert.Null(StreetDemo.Running);
+        host.PressKey(Key.F12);
+        host.RunRealSeconds(1f);
+        Assert.NotNull(StreetDemo.Running);
+        Assert.Contains(StreetDemo.Running!.dish, StreetDemo.Dishes());
+        host.PressKey(Key.F12);
+        host.Frames(3);
+        Assert.NotNull(StreetDemo.Running);
+        host.PressKey(Key.Enter);
+        Assert.True(host.RunUntil(() => StreetDemo.Running == null, 5f));
+
+        host.Frames(10);
+        host.MovePointer(new System.Numerics.Vector2(300, 300));
         host.Frame();
         host.RunRealSeconds(StreetDemo.IdleSeconds - 1f);
         Assert.Null(StreetDemo.Running);
@@ -51,7 +71,6 @@ public class StreetDemoTests
         host.RunRealSeconds(2f);
         Assert.NotNull(StreetDemo.Running);
         Assert.True(DataFolder.InScratch);
-        Assert.Contains(StreetDemo.Running!.dish, StreetDemo.Dishes());
         Assert.True(SceneObject.Find("DemoBanner")?.ActiveInHierarchy);
     }
 
