@@ -21,7 +21,9 @@ public class StreetDemo : Component
     /// <summary>Real seconds without input on the street before the demo starts.</summary>
     public const float IdleSeconds = 60f;
 
-    /// <summary>Language key of the banner.</summary>
+    /// <summary>Language keys of the banner's title and line.</summary>
+    public const string TitleKey = "演示中";
+
     public const string CaptionKey = "演示点一下开始玩";
 
     private static StreetDemo? running;
