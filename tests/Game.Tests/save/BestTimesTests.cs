@@ -183,4 +183,26 @@ public class BestTimesTests
         Assert.True(Log.Contains("restored from"));
         Assert.Equal(before, File.ReadAllBytes(BestPath));
     }
+
+    [Fact]
+    public void Meals_played_on_a_scratch_copy_of_the_data_folder_leave_the_best_times_untouched()
+    {
+        var store = BestTimes.Instance;
+        store.RecordDish("炒面", 120f);
+        var before = File.ReadAllBytes(BestPath);
+        DataFolder.BeginScratch();
+        try
+        {
+            Assert.True(store.RecordDish("炒面", 60f));
+            store.RecordMealPhase("炒面", "做面条", 9f);
+            Assert.Equal(2, store.CookedCount("炒面"));
+        }
+        finally
+        {
+            DataFolder.EndScratch();
+        }
+
+        Assert.Equal((1, 120f, (MealTimes?)null), (store.CookedCount("炒面"), store.BestDish("炒面"), store.CurrentMeal()));
+        Assert.Equal(before, File.ReadAllBytes(BestPath));
+    }
 }
