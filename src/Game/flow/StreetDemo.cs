@@ -79,6 +79,9 @@ public class StreetDemo : Component
             || (bot.Visited.Count > 2 && SceneLoader.exists && AutoPlayer.IsSmallGame(SceneLoader.Instance.sceneName));
         player = bot;
         Input.Override = Drive;
+
+        // From a fresh street: a panel the player left open does not stand in the scripted player's way.
+        SceneManager.LoadScene(SceneNames.Street);
         Log.Info("street demo: cooking " + dish);
     }
 

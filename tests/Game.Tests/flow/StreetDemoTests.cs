@@ -77,7 +77,13 @@ public class StreetDemoTests
     [Fact]
     public void A_demo_that_cooked_saves_nothing_and_the_first_touch_brings_the_street_back()
     {
-        var (host, dir, before) = IdleStreet();
+        var (host, dir, _) = IdleStreet();
+
+        // The player opened the settings and walked away: the demo plays on a fresh street all the same.
+        host.Click(Game.autoplay.BotContext.ScreenPointOf(SceneObject.Find("SettingsButton")!));
+        host.Frames(40);
+        Assert.True(SceneObject.Find("_goMask")?.ActiveInHierarchy);
+        var before = Snapshot(dir);
         host.RunRealSeconds(StreetDemo.IdleSeconds + 0.5f);
         var demo = StreetDemo.Running!;
         Assert.NotNull(demo);

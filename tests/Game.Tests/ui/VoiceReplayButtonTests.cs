@@ -29,6 +29,13 @@ public class VoiceReplayButtonTests
         return data;
     }
 
+    private static readonly Dictionary<string, string> SmallGamePrompts = new()
+    {
+        [SceneNames.SushiMaze] = Game.scenes.maze.SushiMazeScene.Voice,
+        [SceneNames.CollectPills] = Game.scenes.pill.PillScene.Voice,
+        [SceneNames.HarvestingFruit] = Game.scenes.fruit.HarvestingFruitScene.Voice,
+    };
+
     private static List<string> Started() => AudioMixer.Recording!.Started.Select(e => e.ClipName).ToList();
 
     private static VoiceReplayButton Speaker() =>
@@ -73,6 +80,15 @@ public class VoiceReplayButtonTests
         if (VoiceManager.Instance!.LastPrompt == null)
         {
             Assert.True(Greyed(speaker), "the speaker shows as ready before the scene spoke");
+        }
+
+        // A small game says how to play by itself, and its speaker says it again.
+        if (SmallGamePrompts.TryGetValue(scene, out var own))
+        {
+            Assert.True(host.RunUntil(() => VoiceManager.Instance.LastPrompt == own, 5f), scene + " never said " + own);
+            host.Frame();
+            Assert.False(Greyed(speaker));
+            Assert.Equal(own, VoiceManager.Instance.ReplayLastPrompt()?.Name);
         }
 
         VoiceManager.Instance.PlayVoices(Fire);
@@ -130,9 +146,11 @@ public class VoiceReplayButtonTests
             }
         }
 
-        // Nothing spoken, then only the customer's laugh: nothing to say again.
+        // Nothing spoken, then only the customer's laugh: nothing to say again. Greyed, it still keeps its press.
+        var probe = new SceneObject("Probe").AddComponent<WorldPressProbe>();
         Press();
         Assert.Empty(Started());
+        Assert.False(probe.Saw, "a click on the greyed speaker reached the world");
         VoiceManager.Instance!.PlayVoices("哈哈哈哈");
         host.RunSeconds(2f);
         Assert.True(Greyed(speaker));
