@@ -241,6 +241,9 @@ public partial class DataManager : Singleton<DataManager>
         data.allTime = 0;
         SaveGameData(data);
         LogTimes(data);
+
+        // The phase times belong to the clock that was just reset.
+        BestTimes.Instance.ClearMeal();
     }
 
     public void AddPlayTimes(int num)
