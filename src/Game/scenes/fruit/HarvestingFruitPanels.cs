@@ -36,7 +36,9 @@ public static class HarvestingFruitPanels
         SpeakerButtonSetup.Add(play, new Vector2(735, 460), 100);
         SceneKit.Image(play, "QuiverIcon", HarvestingFruitArt.Quiver, new Vector2(-660, 470), new Vector2(90, 90));
         // Says how to play when the first level starts (the bar shows from then on).
-        play.AddComponent<VoiceOnFirstFrame>().voiceName = HarvestingFruitScene.Voice;
+        var voice = play.AddComponent<VoiceOnFirstFrame>();
+        voice.voiceName = HarvestingFruitScene.Voice;
+        voice.delay = HarvestingFruitScene.VoiceDelay;
         play.SetActive(false);
 
         LevelSelection(root, ui);

@@ -18,6 +18,9 @@ public static class HarvestingFruitScene
 {
     public const string Name = HarvestingFruitManager.SceneName;
 
+    /// <summary>A beat to look at the level before the prompt comes.</summary>
+    public const float VoiceDelay = 1f;
+
     /// <summary>The prompt the game starts with, the same words as its tip.</summary>
     public const string Voice = "拉动弓箭射下水果";
 
