@@ -19,6 +19,9 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
     // Where this phase's own time starts on the dish's clock.
     private float phaseStart;
 
+    // The whole second on the label; the text is made again only when it changes, not every frame.
+    private int shownSecond = -1;
+
     /// <summary>Seconds this phase has taken so far: the clock since this scene's first frame.</summary>
     public float PhaseSeconds => MathF.Max(0f, curTime - phaseStart);
 
@@ -80,8 +83,9 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
 
     private void ShowTime()
     {
-        if (textTime != null)
+        if (textTime != null && (int)curTime != shownSecond)
         {
+            shownSecond = (int)curTime;
             textTime.Value = Format(curTime);
         }
     }
