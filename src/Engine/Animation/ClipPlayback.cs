@@ -146,12 +146,16 @@ internal sealed class ClipPlayback
     {
         if (!colorCurves.TryGetValue(path, out var has))
         {
-            has = Clip.Curves.Any(c => c.Path == path && c.Property is ClipProperty.ColorR or ClipProperty.ColorG or ClipProperty.ColorB or ClipProperty.ColorA);
+            has = AnyColorCurve(Clip, path);
             colorCurves[path] = has;
         }
 
         return has;
     }
+
+    // Apart from the cached lookup: a lambda capturing the path would cost an allocation on every call.
+    private static bool AnyColorCurve(AnimationClip clip, string path) =>
+        clip.Curves.Any(c => c.Path == path && c.Property is ClipProperty.ColorR or ClipProperty.ColorG or ClipProperty.ColorB or ClipProperty.ColorA);
 
     private float WrappedTime()
     {

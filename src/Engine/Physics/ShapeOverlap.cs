@@ -9,9 +9,9 @@ namespace AnimalDiner.Engine.Physics;
 
 /// <summary>
 /// Whether two shapes overlap, as <see cref="Collision.TestOverlap"/> decides it (the distance between their
-/// cores under the sum of their radii, within ten epsilons), without the garbage it makes for a circle:
-/// triggers test their pairs every physics step, so circles, by far the commonest trigger shape, are measured
-/// here directly. Other pairs go to the library.
+/// cores under the sum of their radii, within ten epsilons), without the garbage the library makes on every
+/// call: triggers test their pairs every physics step, so circles and convex polygons, what triggers are made
+/// of, are measured here directly. Other pairs go to the library.
 /// </summary>
 internal static class ShapeOverlap
 {
@@ -29,7 +29,78 @@ internal static class ShapeOverlap
             return hitB;
         }
 
+        if (a is PolygonShape pa && b is PolygonShape pb)
+        {
+            return Polygons(pa, ref xfA, pb, ref xfB);
+        }
+
         return Collision.TestOverlap(a, childA, b, childB, ref xfA, ref xfB);
+    }
+
+    /// <summary>Two convex polygons: overlapping, or apart by less than their two skins.</summary>
+    private static bool Polygons(PolygonShape a, ref ATransform xfA, PolygonShape b, ref ATransform xfB)
+    {
+        Span<AVec> va = stackalloc AVec[a.Vertices.Count];
+        Span<AVec> vb = stackalloc AVec[b.Vertices.Count];
+        for (var i = 0; i < va.Length; i++)
+        {
+            va[i] = ATransform.Multiply(a.Vertices[i], ref xfA);
+        }
+
+        for (var i = 0; i < vb.Length; i++)
+        {
+            vb[i] = ATransform.Multiply(b.Vertices[i], ref xfB);
+        }
+
+        if (!Separated(va, vb) && !Separated(vb, va))
+        {
+            return true;
+        }
+
+        // Apart: the gap between two convex shapes runs from a corner of one to a side of the other.
+        var gap = MathF.Min(CornerToSides(va, vb), CornerToSides(vb, va));
+        return gap < a.Radius + b.Radius + Slack;
+    }
+
+    /// <summary>Whether a side of <paramref name="poly"/> (counter-clockwise) has all of <paramref name="other"/> beyond it.</summary>
+    private static bool Separated(ReadOnlySpan<AVec> poly, ReadOnlySpan<AVec> other)
+    {
+        for (var i = 0; i < poly.Length; i++)
+        {
+            var a = poly[i];
+            var e = poly[(i + 1) % poly.Length] - a;
+            var outward = new AVec(e.Y, -e.X);
+            var beyond = true;
+            foreach (var p in other)
+            {
+                if (Dot(outward, p - a) <= 0f)
+                {
+                    beyond = false;
+                    break;
+                }
+            }
+
+            if (beyond)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static float CornerToSides(ReadOnlySpan<AVec> corners, ReadOnlySpan<AVec> poly)
+    {
+        var best = float.MaxValue;
+        foreach (var c in corners)
+        {
+            for (var i = 0; i < poly.Length; i++)
+            {
+                best = MathF.Min(best, DistanceToSegment(c, poly[i], poly[(i + 1) % poly.Length]));
+            }
+        }
+
+        return best;
     }
 
     /// <summary>The answer for a circle against a shape, or null for a kind measured elsewhere.</summary>

@@ -21,6 +21,7 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
 
     // The whole second on the label; the text is made again only when it changes, not every frame.
     private int shownSecond = -1;
+    private string? shownText;
 
     /// <summary>Seconds this phase has taken so far: the clock since this scene's first frame.</summary>
     public float PhaseSeconds => MathF.Max(0f, curTime - phaseStart);
@@ -83,10 +84,12 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
 
     private void ShowTime()
     {
-        if (textTime != null && (int)curTime != shownSecond)
+        var text = textTime;
+        if (text != null && ((int)curTime != shownSecond || !ReferenceEquals(text.Value, shownText)))
         {
             shownSecond = (int)curTime;
-            textTime.Value = Format(curTime);
+            shownText = Format(curTime);
+            text.Value = shownText;
         }
     }
 }

@@ -53,7 +53,34 @@ public class ShapeOverlapTests
     }
 
     [Fact]
-    public void Testing_a_circle_trigger_allocates_nothing()
+    public void Two_polygons_overlap_exactly_when_the_library_says_so()
+    {
+        var box = new PolygonShape(PolygonTools.CreateRectangle(0.45f, 0.3f), 1f);
+        var agreed = 0;
+        var hits = 0;
+        foreach (var (name, other, pose) in Others.Where(o => o.Shape is PolygonShape))
+        {
+            var otherPose = pose;
+            for (var x = -2.5f; x <= 2.5f; x += 0.125f)
+            {
+                for (var y = -2.5f; y <= 2.5f; y += 0.125f)
+                {
+                    var boxPose = new ATransform(new AVec(x, y), (x - y) * 0.9f);
+                    var expected = Collision.TestOverlap(box, 0, other, 0, ref boxPose, ref otherPose);
+                    Assert.True(
+                        expected == ShapeOverlap.Test(box, 0, ref boxPose, other, 0, ref otherPose),
+                        $"box at ({x}, {y}) against the {name}: the library says {expected}");
+                    agreed++;
+                    hits += expected ? 1 : 0;
+                }
+            }
+        }
+
+        Assert.InRange(hits, agreed / 20, agreed - (agreed / 20));
+    }
+
+    [Fact]
+    public void Testing_a_trigger_allocates_nothing()
     {
         var circle = new CircleShape(0.35f, 1f);
         var box = new PolygonShape(PolygonTools.CreateRectangle(0.8f, 0.4f), 1f);
@@ -65,6 +92,7 @@ public class ShapeOverlapTests
         {
             ShapeOverlap.Test(circle, 0, ref a, box, 0, ref b);
             ShapeOverlap.Test(circle, 0, ref a, circle, 0, ref b);
+            ShapeOverlap.Test(box, 0, ref a, box, 0, ref b);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
