@@ -10,7 +10,7 @@ namespace AnimalDiner.Engine.UI;
 /// painted once per change of text or style at the window's pixel size (crisp at any resolution); colour
 /// and alpha changes only retint, so fades cost nothing. Not a pointer target unless asked.
 /// </summary>
-public sealed class Text : Graphic
+public sealed partial class Text : Graphic
 {
     private Texture2D? texture;
     private PaintInputs? painted;
@@ -70,6 +70,14 @@ public sealed class Text : Graphic
 
         var sf = canvas.RootCanvas.ScaleFactor;
         var r = RectTransform.Rect;
+        var effects = OutlineColor != null || Shadow != null;
+        var vertex = effects ? Tint with { A = display.A } : display;
+        if (ComposeGlyphs)
+        {
+            CollectGlyphs(queue, key, clip, sf, r, vertex);
+            return;
+        }
+
         var tex = Paint(sf, Wrap ? r.Width * sf : 0f);
         var w = tex.Width / sf;
         var h = tex.Height / sf;
@@ -88,8 +96,6 @@ public sealed class Text : Graphic
             1 => r.Center.Y - (h / 2f),
             _ => r.Y - pad,
         };
-        var effects = OutlineColor != null || Shadow != null;
-        var vertex = effects ? Tint with { A = display.A } : display;
         UiQuads.Add(queue, tex, new RectF(x, y, w, h), RectTransform.LocalToScreen, Vector2.Zero, Vector2.One, vertex, key, clip);
     }
 
@@ -98,6 +104,7 @@ public sealed class Text : Graphic
         texture?.Release();
         texture = null;
         painted = null;
+        ReleaseGlyphs();
     }
 
     private Texture2D Paint(float pixelScale, float maxWidthPx)
