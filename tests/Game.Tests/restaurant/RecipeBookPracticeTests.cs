@@ -1,0 +1,196 @@
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.flow;
+using AnimalDiner.Game.framework;
+using AnimalDiner.Game.restaurant;
+using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.services;
+
+namespace AnimalDiner.Game.Tests.restaurant;
+
+public class RecipeBookPracticeTests
+{
+    /// <summary>Slower than any bot: the practice sets a new best over it.</summary>
+    private const float OldBest = 999f;
+
+    public static TheoryData<string, int> EveryPhase()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var dish in DishTable.Dishes)
+        {
+            for (var phase = 1; phase <= DishTable.PhasesOf(dish).Count; phase++)
+            {
+                data.Add(dish, phase);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPhase))]
+    public void A_practised_phase_plays_to_its_end_and_returns_to_the_book_with_its_time_and_best_leaving_the_meal_untouched(string dish, int phase)
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        MidMeal();
+        var scene = DishTable.PhasesOf(dish)[phase - 1];
+        BestTimes.Instance.RecordDish(dish, 300f);
+        BestTimes.Instance.RecordPhase(dish, scene, OldBest);
+        var book = OpenBook(host);
+        var before = MealFiles();
+
+        book.ShowDish(Array.IndexOf(book.dishes, dish));
+        var hostCalls = ((DesktopHost)HostActivity.Current).Calls.Count;
+        book.Practice(phase);
+        var run = PracticeRun.Current!;
+        var player = new AutoPlayer(dish) { IsGoal = _ => false };
+        var played = false;
+        host.InputSource = () =>
+        {
+            if (SceneManager.ActiveSceneName != scene)
+            {
+                return new InputFrame { PointerPosition = host.PointerScreen };
+            }
+
+            played = true;
+            return player.NextInput();
+        };
+        var back = host.RunUntil(() => player.Failure != null || (played && SceneManager.ActiveSceneName == SceneNames.Restaurant && FindBook()?.IsOpen == true), 400f);
+        host.InputSource = null;
+
+        Assert.Null(player.Failure);
+        Assert.True(back, $"{dish} phase {phase} ({scene}) did not come back to the book");
+        host.Frames(2);
+        Assert.Null(PracticeRun.Current);
+        Assert.True(run.seconds > 0f);
+        Assert.True(run.newBest);
+        Assert.Equal(run.seconds, BestTimes.Instance.BestPhase(dish, scene));
+        book = FindBook()!;
+        Assert.Equal(dish, book.dishes[book.curDish]);
+        Assert.True(book.objResult!.ActiveSelf);
+        Assert.Contains(SushiMakeTimer.Format(run.seconds!.Value), book.textResult!.Value);
+        Assert.Equal(before, MealFiles());
+        Assert.Null(SceneObject.FindComponent<SushiContainers>(true));
+        Assert.DoesNotContain(((DesktopHost)HostActivity.Current).Calls.Skip(hostCalls), c => c.Method.Contains("Ad", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_dish_never_cooked_shows_its_phases_locked_and_cannot_be_practised()
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        BestTimes.Instance.RecordDish("炒面", 120f);
+        var book = OpenBook(host);
+
+        book.ShowDish(Array.IndexOf(book.dishes, "炸虾"));
+        Assert.All(book.phaseRows.Where(r => r.SceneObject.ActiveSelf), r =>
+        {
+            Assert.False(r.btnPractice!.SceneObject.ActiveSelf);
+            Assert.True(r.objLock!.ActiveSelf);
+        });
+        Assert.True(book.objLockedHint!.ActiveSelf);
+        book.Practice(1);
+        host.RunSeconds(2f);
+        Assert.Null(PracticeRun.Current);
+        Assert.Equal(SceneNames.Restaurant, SceneManager.ActiveSceneName);
+
+        book.ShowDish(Array.IndexOf(book.dishes, "炒面"));
+        Assert.Equal(3, book.phaseRows.Count(r => r.SceneObject.ActiveSelf));
+        Assert.All(book.phaseRows.Where(r => r.SceneObject.ActiveSelf), r => Assert.True(r.btnPractice!.SceneObject.ActiveSelf));
+        Assert.False(book.objLockedHint.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_counter_book_opens_on_a_tap_takes_the_presses_over_it_and_the_back_key_closes_it_without_the_exit_dialog()
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        DataManager.Instance.SaveSelectRole("小狗");
+        var book = OpenBook(host);
+        var role = SceneObject.FindComponent<ResturantRole>()!;
+
+        // A tap on the customer's place while the book is open reaches the book's backdrop, not the customer.
+        var state = role.roleState;
+        host.TapWorld(role.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f));
+        host.Frames(2);
+        Assert.Equal(state, role.roleState);
+        Assert.True(book.IsOpen);
+
+        host.PressKey(Key.Escape);
+        host.Frames(2);
+        Assert.False(book.IsOpen);
+        Assert.False(UiExitShown());
+
+        host.PressKey(Key.Escape);
+        host.Frames(2);
+        Assert.True(UiExitShown());
+    }
+
+    [Fact]
+    public void Leaving_a_practice_from_the_pause_panel_goes_back_to_the_book_unrecorded()
+    {
+        var host = EngineHarness.StartFresh();
+        GameScenes.RegisterAll();
+        MidMeal();
+        BestTimes.Instance.RecordDish("炒面", 120f);
+        var book = OpenBook(host);
+        var before = MealFiles();
+        book.ShowDish(Array.IndexOf(book.dishes, "炒面"));
+        book.Practice(1);
+        Assert.True(host.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.MakeNoodles && SceneLoader.Instance.spriteRenderer?.SceneObject.ActiveSelf == false, 5f));
+        host.RunSeconds(3f);
+
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("PauseButton")!));
+        host.Frames(2);
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("PausePanel/Board/Return") ?? SceneObject.Find("Return")!));
+        Assert.True(host.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.Restaurant && FindBook()?.IsOpen == true, 5f));
+        host.Frames(2);
+
+        Assert.Null(PracticeRun.Current);
+        Assert.Null(BestTimes.Instance.BestPhase("炒面", SceneNames.MakeNoodles));
+        Assert.True(FindBook()!.objResult!.ActiveSelf);
+        Assert.Equal(before, MealFiles());
+    }
+
+    /// <summary>A meal under way: the noodles chosen at phase 2, time on the clock, coins, paid meals, side ingredients.</summary>
+    private static void MidMeal()
+    {
+        var store = DataManager.Instance;
+        store.SaveSelectRole("小狗");
+        store.SaveSelectDish("炒面");
+        var noodles = store.GetDishData("炒面")!;
+        noodles.curPhase = 2;
+        store.UpdateDishData(noodles);
+        store.SaveGameState(GameState.onGame);
+        store.SaveMakeTimeAndAllTime(42.5f, 120f);
+        store.SaveGold(7);
+        store.AddPlayTimes(3);
+        store.AddSkyFood("胡萝卜");
+    }
+
+    /// <summary>Every file of the data folder but the best times, by path, with its bytes.</summary>
+    private static SortedDictionary<string, string> MealFiles() =>
+        new(Directory.GetFiles(DataFolder.Path, "*", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) != BestTimes.FileName)
+            .ToDictionary(f => Path.GetRelativePath(DataFolder.Path, f), f => Convert.ToBase64String(File.ReadAllBytes(f))));
+
+    private static RecipeBook OpenBook(HeadlessHost host)
+    {
+        SceneManager.LoadImmediately(SceneNames.Restaurant);
+        host.Frames(3);
+        var book = FindBook()!;
+        host.Tap(ScreenMapping.WorldToScreen(book.stand!.Transform.Position + new System.Numerics.Vector3(0f, 0.9f, 0f)));
+        host.Frames(2);
+        Assert.True(book.IsOpen);
+        return book;
+    }
+
+    private static RecipeBook? FindBook() => SceneObject.FindComponent<RecipeBook>();
+
+    private static bool UiExitShown() => SceneObject.FindComponent<AnimalDiner.Game.ui.UI_ExitGame>(true)?.IsShown == true;
+}
