@@ -104,7 +104,7 @@ public sealed class RaylibHost : IDisposable
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
             if (keys.Contains(Key.F12))
             {
-                RequestScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+                RequestScreenshot(Path.Combine(DataFolder.PlayerPath, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             }
 
             Raylib.BeginDrawing();

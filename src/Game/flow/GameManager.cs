@@ -130,7 +130,7 @@ public class GameManager : Singleton<GameManager>
     {
         advancing = true;
         var timer = SushiMakeTimer.Instance;
-        practice.Finish(timer.curTime);
+        practice.Finish(timer.PhaseSeconds);
         timer.StopTimer();
         showPs = true;
         finishedFrame = Time.FrameCount;
