@@ -2,6 +2,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.restaurant;
@@ -36,7 +37,8 @@ public class RecipeBookPracticeTests
     {
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
-        MidMeal();
+        // The meal under way is another dish, so a scene that read the meal's dish would cook the wrong one.
+        MidMeal(dish == "炒面" ? "豆腐" : "炒面");
         var scene = DishTable.PhasesOf(dish)[phase - 1];
         BestTimes.Instance.RecordDish(dish, 300f);
         BestTimes.Instance.RecordPhase(dish, scene, OldBest);
@@ -49,6 +51,7 @@ public class RecipeBookPracticeTests
         var run = PracticeRun.Current!;
         var player = new AutoPlayer(dish) { IsGoal = _ => false };
         var played = false;
+        string? boardDish = null;
         host.InputSource = () =>
         {
             if (SceneManager.ActiveSceneName != scene)
@@ -57,6 +60,7 @@ public class RecipeBookPracticeTests
             }
 
             played = true;
+            boardDish ??= SceneObject.FindComponent<CutFoodData>()?.curFoodData?.dishName;
             return player.NextInput();
         };
         var back = host.RunUntil(() => player.Failure != null || (played && SceneManager.ActiveSceneName == SceneNames.Restaurant && FindBook()?.IsOpen == true), 400f);
@@ -67,6 +71,11 @@ public class RecipeBookPracticeTests
         host.Frames(2);
         Assert.Null(PracticeRun.Current);
         Assert.True(run.seconds > 0f);
+        if (scene == SceneNames.CutBoard)
+        {
+            Assert.Equal(dish, boardDish);
+        }
+
         Assert.True(run.newBest);
         Assert.Equal(run.seconds, BestTimes.Instance.BestPhase(dish, scene));
         book = FindBook()!;
@@ -136,7 +145,7 @@ public class RecipeBookPracticeTests
     {
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
-        MidMeal();
+        MidMeal("豆腐");
         BestTimes.Instance.RecordDish("炒面", 120f);
         var book = OpenBook(host);
         var before = MealFiles();
@@ -157,15 +166,15 @@ public class RecipeBookPracticeTests
         Assert.Equal(before, MealFiles());
     }
 
-    /// <summary>A meal under way: the noodles chosen at phase 2, time on the clock, coins, paid meals, side ingredients.</summary>
-    private static void MidMeal()
+    /// <summary>A meal under way: the dish chosen and at phase 2, time on the clock, coins, paid meals, side ingredients.</summary>
+    private static void MidMeal(string dish)
     {
         var store = DataManager.Instance;
         store.SaveSelectRole("小狗");
-        store.SaveSelectDish("炒面");
-        var noodles = store.GetDishData("炒面")!;
-        noodles.curPhase = 2;
-        store.UpdateDishData(noodles);
+        store.SaveSelectDish(dish);
+        var cooking = store.GetDishData(dish)!;
+        cooking.curPhase = 2;
+        store.UpdateDishData(cooking);
         store.SaveGameState(GameState.onGame);
         store.SaveMakeTimeAndAllTime(42.5f, 120f);
         store.SaveGold(7);
@@ -173,10 +182,10 @@ public class RecipeBookPracticeTests
         store.AddSkyFood("胡萝卜");
     }
 
-    /// <summary>Every file of the data folder but the best times, by path, with its bytes.</summary>
+    /// <summary>Every file of the data folder but the best times (and their backup), by path, with its bytes.</summary>
     private static SortedDictionary<string, string> MealFiles() =>
         new(Directory.GetFiles(DataFolder.Path, "*", SearchOption.AllDirectories)
-            .Where(f => Path.GetFileName(f) != BestTimes.FileName)
+            .Where(f => !Path.GetFileName(f).StartsWith(BestTimes.FileName, StringComparison.Ordinal))
             .ToDictionary(f => Path.GetRelativePath(DataFolder.Path, f), f => Convert.ToBase64String(File.ReadAllBytes(f))));
 
     private static RecipeBook OpenBook(HeadlessHost host)
