@@ -1,6 +1,7 @@
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.audio;
@@ -56,6 +57,9 @@ public class RecipeBook : Component, IBackKeyPanel
 
     public int curDish;
 
+    private ResturantRole? customer;
+    private int firstFrame;
+
     /// <summary>The practice run whose result is shown (dish, phase), or none.</summary>
     private (string Dish, int Phase)? shownPractice;
 
@@ -63,6 +67,7 @@ public class RecipeBook : Component, IBackKeyPanel
 
     protected override void OnFirstFrame()
     {
+        firstFrame = Time.FrameCount;
         if (objGlint != null)
         {
             Tween.Scale(objGlint.Transform, 1.1f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -86,10 +91,32 @@ public class RecipeBook : Component, IBackKeyPanel
 
     protected override void OnFrame()
     {
-        if (stand != null)
+        if (stand == null)
         {
-            stand.interactable = !IsOpen && objMenu is not { ActiveSelf: true } && objScroll is not { ActiveSelf: true };
+            return;
         }
+
+        // The customer is made on the restaurant's first frame; there may be none at all.
+        if (customer == null && Time.FrameCount - firstFrame < 10)
+        {
+            customer = SceneObject.FindComponent<ResturantRole>();
+        }
+
+        // Offered while the customer waits at the door: once it is seated the meal has begun.
+        var offered = !IsOpen && objMenu is not { ActiveSelf: true } && objScroll is not { ActiveSelf: true }
+            && (customer == null || customer.IsDestroyed || customer.roleState == ResturantRole.RoleState.waitToSitDown);
+        if (offered == stand.interactable)
+        {
+            return;
+        }
+
+        stand.interactable = offered;
+        if (stand.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.Color = offered || IsOpen ? Color.White : new Color(0.75f, 0.72f, 0.7f, 0.6f);
+        }
+
+        objGlint?.SetActive(offered || IsOpen);
     }
 
     /// <summary>Opens the book on the first dish.</summary>
@@ -97,7 +124,7 @@ public class RecipeBook : Component, IBackKeyPanel
 
     public void Open(int dish)
     {
-        AudioManager.Instance.PlayEffect("菜单");
+        AudioManager.Instance.PlayEffect("通用动作1");
         objPanel?.SetActive(true);
         objResult?.SetActive(false);
         shownPractice = null;

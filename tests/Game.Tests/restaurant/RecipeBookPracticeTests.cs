@@ -120,24 +120,35 @@ public class RecipeBookPracticeTests
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
         DataManager.Instance.SaveSelectRole("小狗");
-        var book = OpenBook(host);
+        SceneManager.LoadImmediately(SceneNames.Restaurant);
+        host.Frame();
         var role = SceneObject.FindComponent<ResturantRole>()!;
+        Assert.True(host.RunUntil(() => role.objTipSitDown!.ActiveSelf, 10f));
+        var book = OpenBook(host);
+        var customer = role.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f);
 
-        // A tap on the customer's place while the book is open reaches the book's backdrop, not the customer.
-        var state = role.roleState;
-        host.TapWorld(role.Transform.Position + new System.Numerics.Vector3(0f, 1f, 0f));
+        // A tap on the waiting customer while the book is open reaches the book's backdrop, not the customer.
+        host.TapWorld(customer);
         host.Frames(2);
-        Assert.Equal(state, role.roleState);
+        Assert.Equal(ResturantRole.RoleState.waitToSitDown, role.roleState);
         Assert.True(book.IsOpen);
 
         host.PressKey(Key.Escape);
         host.Frames(2);
         Assert.False(book.IsOpen);
         Assert.False(UiExitShown());
-
         host.PressKey(Key.Escape);
         host.Frames(2);
         Assert.True(UiExitShown());
+        SceneObject.FindComponent<AnimalDiner.Game.ui.UI_ExitGame>(true)!.Close();
+        host.Frames(2);
+
+        // Once the customer walks to its seat the meal has begun: the counter's book is no longer offered.
+        Assert.True(book.stand!.interactable);
+        host.TapWorld(customer);
+        host.Frames(2);
+        Assert.NotEqual(ResturantRole.RoleState.waitToSitDown, role.roleState);
+        Assert.False(book.stand.interactable);
     }
 
     [Fact]
@@ -190,8 +201,12 @@ public class RecipeBookPracticeTests
 
     private static RecipeBook OpenBook(HeadlessHost host)
     {
-        SceneManager.LoadImmediately(SceneNames.Restaurant);
-        host.Frames(3);
+        if (SceneManager.ActiveSceneName != SceneNames.Restaurant)
+        {
+            SceneManager.LoadImmediately(SceneNames.Restaurant);
+            host.Frames(3);
+        }
+
         var book = FindBook()!;
         host.Tap(ScreenMapping.WorldToScreen(book.stand!.Transform.Position + new System.Numerics.Vector3(0f, 0.9f, 0f)));
         host.Frames(2);
