@@ -15,15 +15,15 @@ public static class ChargeBar
         }
 
         var texture = sprite.Texture;
-        var width = current / maximum * texture.Width;
+        var width = current / maximum * texture.PaintedWidth;
 
         // Nothing (or no sensible maximum) still shows a sliver so the bar's start stays visible.
         if (!(width > 0f))
         {
-            width = 1f;
+            width = texture.PixelScale;
         }
 
-        width = MathF.Min(width, texture.Width);
-        sr.Sprite = Sprite.Create(texture, new PixelRect(0, 0, width, texture.Height), new Vector2(0f, 0.5f), sprite.PixelsPerUnit, name: sprite.Name);
+        width = MathF.Min(width, texture.PaintedWidth);
+        sr.Sprite = Sprite.Create(texture, new PixelRect(0, 0, width, texture.PaintedHeight), new Vector2(0f, 0.5f), sprite.PixelsPerUnit, name: sprite.Name);
     }
 }
