@@ -64,6 +64,9 @@ public static class EngineRuntime
     public static void Shutdown()
     {
         Prefs.Save();
+
+        // Quitting in the middle of a run on a scratch copy keeps nothing of it.
+        DataFolder.EndScratch();
         Log.Info("engine stopped");
         Log.CloseFile();
         IsStarted = false;

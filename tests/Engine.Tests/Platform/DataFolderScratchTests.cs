@@ -74,7 +74,7 @@ public class DataFolderScratchTests
     }
 
     [Fact]
-    public void A_fresh_engine_start_drops_a_scratch_copy_left_standing()
+    public void A_fresh_engine_start_or_a_shutdown_drops_a_scratch_copy_left_standing()
     {
         var dir = Path.Combine(Path.GetTempPath(), "scratch-" + Guid.NewGuid().ToString("N"));
         EngineHarness.StartFresh(dir);
@@ -84,6 +84,13 @@ public class DataFolderScratchTests
         EngineHarness.StartFresh(dir);
         Assert.False(DataFolder.InScratch);
         Assert.Equal(dir, DataFolder.Path);
+        Assert.False(Directory.Exists(scratch));
+
+        // and quitting in the middle of one keeps nothing of it either
+        DataFolder.BeginScratch();
+        scratch = DataFolder.Path;
+        EngineRuntime.Shutdown();
+        Assert.False(DataFolder.InScratch);
         Assert.False(Directory.Exists(scratch));
     }
 }
