@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Runs every test: the unit and scene tests headless, and every windowed and audible check in tests/checks/
-# (each on an X server and a sound server of its own), side by side after one build, the audible ones last and
-# alone. Each job's output is kept apart and printed whole when it ends, with its time; the run fails when any
-# job fails, and names them.
+# (each on an X server and a sound server of its own), side by side after one build, a few last and alone.
+# Each job's output is kept apart and printed whole when it ends, with its time; the run fails when any job
+# fails, and names them.
 # TEST_JOBS sets how many jobs run at once (half the processors by default, at least two).
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -37,19 +37,20 @@ tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1
 tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
 tests "Game.Tests (save)" Game.Tests "$save"
 tests "Game.Tests (the rest)" Game.Tests "FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
-# The audible checks (*-sink.sh) record sound in real time, which a loaded machine stutters: they run after
-# everything else, one at a time.
+# A check whose file has the line "# test.sh: alone" (the audible ones, which record sound in real time, and
+# those that time real clicks) runs after everything else, one at a time: a loaded machine stutters them.
+alone() { grep -q '^# test.sh: alone' "$1"; }
 for check in tests/checks/kill-save.sh tests/checks/home-shots.sh tests/checks/*.sh; do
   [ -e "$check" ] || continue
   case " ${names[*]} " in *" $check "*) continue ;; esac
-  case "$check" in *-sink.sh) continue ;; esac
+  alone "$check" && continue
   job "$check" bash "$check"
 done
 tests "Revisit.Tests" Revisit.Tests
 tests "Engine.Tests" Engine.Tests
 parallel_jobs=${#names[@]}
-for check in tests/checks/*-sink.sh; do
-  [ -e "$check" ] && job "$check" bash "$check"
+for check in tests/checks/*.sh; do
+  [ -e "$check" ] && alone "$check" && job "$check" bash "$check"
 done
 
 declare -A pid_of=()

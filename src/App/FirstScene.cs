@@ -1,3 +1,4 @@
+using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
@@ -15,9 +16,11 @@ internal static class FirstScene
 {
     public static void OpenWhileBuilding(RaylibHost host, string scene, bool fullScreen, bool msaa)
     {
-        // The scene is built for the window it will get; the real size is read when the window is joined.
+        // The scene is built, and its art painted, for the window it will get; the real size is read when the
+        // window is joined (and the art painted again only if that differs, as after going fullscreen).
         Screen.Width = 1280;
         Screen.Height = 720;
+        ArtScale.Apply(ArtScale.ForWindow(Screen.Width, Screen.Height));
         var build = Task.Run(() =>
         {
             SceneManager.LoadImmediately(scene);
