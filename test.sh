@@ -3,7 +3,8 @@
 # (each on an X server and a sound server of its own), side by side after one build, a few last and alone.
 # Each job's output is kept apart and printed whole when it ends, with its time; the run fails when any job
 # fails, and names them.
-# TEST_JOBS sets how many jobs run at once (half the processors by default, at least two).
+# TEST_JOBS sets how many jobs run at once (half the processors by default, at least two). With --no-checks
+# only the test assemblies run (what a merge that needed no conflict resolution asks for before landing).
 set -euo pipefail
 cd "$(dirname "$0")"
 . tools/system-packages.sh
@@ -40,7 +41,9 @@ tests "Game.Tests (the rest)" Game.Tests "FullyQualifiedName!~.smallgames.pill.P
 # A check whose file has the line "# test.sh: alone" (the audible ones, which record sound in real time, and
 # those that time real clicks) runs after everything else, one at a time: a loaded machine stutters them.
 alone() { grep -q '^# test.sh: alone' "$1"; }
-for check in tests/checks/kill-save.sh tests/checks/home-shots.sh tests/checks/*.sh; do
+checks=tests/checks
+[ "${1:-}" != --no-checks ] || checks=/nonexistent
+for check in "$checks"/kill-save.sh "$checks"/home-shots.sh "$checks"/*.sh; do
   [ -e "$check" ] || continue
   case " ${names[*]} " in *" $check "*) continue ;; esac
   alone "$check" && continue
@@ -49,7 +52,7 @@ done
 tests "Revisit.Tests" Revisit.Tests
 tests "Engine.Tests" Engine.Tests
 parallel_jobs=${#names[@]}
-for check in tests/checks/*.sh; do
+for check in "$checks"/*.sh; do
   [ -e "$check" ] && alone "$check" && job "$check" bash "$check"
 done
 
