@@ -103,6 +103,7 @@ public static partial class SteamDumplingScene
         painter.radius = BrushRadius;
         painter.objHandler = eraserObj;
         painter.objMat = fog.SceneObject;
+        painter.Voice = WipeVoice;
         var dabSprite = Sprite.Create(BuiltinTextures.SoftDot, PixelRect.Whole(BuiltinTextures.SoftDot), new Vector2(0.5f, 0.5f), 80f);
         painter.brush = new ObjectTemplate("笔刷", o =>
         {

@@ -23,6 +23,9 @@ public static partial class SteamDumplingScene
 {
     public const string Name = SceneNames.SteamDumplings;
 
+    /// <summary>Said when the fog can be wiped.</summary>
+    public const string WipeVoice = "擦掉蒸汽，看看饺子蒸好了没有";
+
     public static readonly Vector3 PotPosition = new(-1.2f, 0.22f, 0);
     public static readonly Vector3 KnobPosition = new(2.6f, -4.2f, 0);
     public static readonly Vector3 PlatePosition = new(-7.1f, -2.2f, 0);

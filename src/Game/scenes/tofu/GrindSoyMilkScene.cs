@@ -6,6 +6,7 @@ using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Game.art.kitchen;
 using AnimalDiner.Game.art.tofu;
+using AnimalDiner.Game.audio;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.cooking.tofu;
 using AnimalDiner.Game.flow;
@@ -23,6 +24,9 @@ public static class GrindSoyMilkScene
     public const string Name = SceneNames.GrindSoyMilk;
     public const string BlenderTag = "Blender";
 
+    /// <summary>The scene's prompt, spoken as it starts.</summary>
+    public const string Voice = "按住搅拌机把黄豆磨成豆浆";
+
     public static readonly Vector3 BlenderPosition = new(-1.6f, -0.15f, 0);
     public static readonly Vector3 LidPosition = new(4.6f, -2.3f, 0);
 
@@ -38,6 +42,7 @@ public static class GrindSoyMilkScene
 
         BuildBlender();
         BuildBars();
+        new SceneObject("Voice").AddComponent<VoiceOnFirstFrame>().voiceName = Voice;
     }
 
     private static void BuildBlender()
