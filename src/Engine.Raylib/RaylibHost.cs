@@ -182,10 +182,7 @@ public sealed class RaylibHost : IDisposable
         keys.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (KeyOf((KeyboardKey)k) is { } key)
-            {
-                keys.Add(key);
-            }
+            keys.Add(KeyOf((KeyboardKey)k));
         }
 
         // Without the hook, Input follows raylib's per-frame button state (a click within one poll is lost).
@@ -201,7 +198,7 @@ public sealed class RaylibHost : IDisposable
         };
     }
 
-    private static Key? KeyOf(KeyboardKey k) => k switch
+    private static Key KeyOf(KeyboardKey k) => k switch
     {
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
@@ -212,6 +209,7 @@ public sealed class RaylibHost : IDisposable
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
-        _ => null,
+        KeyboardKey.R => Key.R,
+        _ => Key.Other,
     };
 }
