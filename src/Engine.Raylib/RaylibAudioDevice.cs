@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AnimalDiner.Engine.Audio;
 using AnimalDiner.Engine.Core;
 using Raylib_cs;
@@ -5,17 +6,27 @@ using Raylib_cs;
 namespace AnimalDiner.Engine.RaylibBackend;
 
 /// <summary>
-/// The speaker: one raylib audio stream of 32-bit float stereo that the engine's mixer fills. Needs no window.
-/// Raylib double-buffers the stream; each processed half is refilled from the mix on the main thread.
+/// The speaker: one raylib audio stream of 32-bit float stereo that the engine's mixer fills from an audio
+/// thread of its own, so a long frame on the game thread never starves it. Raylib double-buffers the stream;
+/// the thread refills each half as soon as it has been played (raylib guards the stream with its own lock).
+/// Needs no window.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
-    /// <summary>Frames per half buffer: about 46 ms at 44.1 kHz, so a frame may take that long without a gap.</summary>
+    /// <summary>Frames per half buffer: about 46 ms at 44.1 kHz, the most sound queued ahead of the speaker.</summary>
     public const int FramesPerBuffer = 2048;
+
+    // How often the thread looks for a played half: well under a half buffer's length.
+    private const int PollMilliseconds = 2;
 
     private readonly float[] buffer;
     private AudioStream stream;
     private bool open;
+    private Thread? thread;
+    private volatile bool running;
+    private long mixTicks;
+    private long mixedFrames;
+    private long cpuTicks = -1;
 
     private RaylibAudioDevice(int sampleRate, int channels)
     {
@@ -64,7 +75,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         device.open = true;
-        Raylib.PlayAudioStream(device.stream);
         AudioMixer.UseDevice(device);
         return true;
     }
@@ -78,22 +88,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
     }
 
+    /// <summary>
+    /// Starts the audio thread on the first frame after this became the mixer's device (the device it replaced
+    /// has stopped mixing by then). The thread does the rest.
+    /// </summary>
     public void Pump(double realDelta)
     {
-        if (!open)
+        if (!open || thread != null)
         {
             return;
         }
 
-        // Both halves are free at the start and after a stall; fill each one that is.
-        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
-        {
-            AudioMixer.Render(buffer);
-            fixed (float* data = buffer)
-            {
-                Raylib.UpdateAudioStream(stream, data, FramesPerBuffer);
-            }
-        }
+        running = true;
+        thread = new Thread(Feed) { Name = "audio mixer", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        thread.Start();
     }
 
     public void Report(AudioEvent e)
@@ -108,8 +116,62 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         open = false;
+        running = false;
+        thread?.Join();
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        if (mixedFrames > 0)
+        {
+            var seconds = mixedFrames / (double)SampleRate;
+            var mixing = mixTicks * 1000.0 / Stopwatch.Frequency;
+            var cpu = cpuTicks >= 0 ? $", thread CPU {cpuTicks * 10} ms" : string.Empty;
+            Log.Info($"audio thread: {seconds:0.0} s of sound mixed in {mixing:0} ms ({mixing / seconds / 10:0.00} % of one core){cpu}");
+        }
+    }
+
+    private void Feed()
+    {
+        var started = false;
+        while (running)
+        {
+            // Both halves are free at the start; each played half is refilled at once.
+            while (running && Raylib.IsAudioStreamProcessed(stream))
+            {
+                var t0 = Stopwatch.GetTimestamp();
+                AudioMixer.MixOnAudioThread(buffer, Channels, SampleRate);
+                mixTicks += Stopwatch.GetTimestamp() - t0;
+                mixedFrames += FramesPerBuffer;
+                fixed (float* data = buffer)
+                {
+                    Raylib.UpdateAudioStream(stream, data, FramesPerBuffer);
+                }
+            }
+
+            if (!started)
+            {
+                started = true;
+                Raylib.PlayAudioStream(stream);
+            }
+
+            Thread.Sleep(PollMilliseconds);
+        }
+
+        cpuTicks = ThreadCpuTicks();
+    }
+
+    // User plus system time of the calling thread, in clock ticks (1/100 s on Linux), or -1 where unknown.
+    private static long ThreadCpuTicks()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/thread-self/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return -1;
+        }
     }
 }
