@@ -119,9 +119,14 @@ try
         SceneManager.LoadImmediately(first);
         LanguageMgr.ChooseIfUnset();
         var started = DateTime.UtcNow;
-        if (cl.Seconds is { } s)
+        var stall = cl.StallFrame is { } hold ? new FrameStall(hold) : null;
+        if (cl.Seconds is { } || stall != null)
         {
-            host.AfterFrame = () => (DateTime.UtcNow - started).TotalSeconds < s;
+            host.AfterFrame = () =>
+            {
+                stall?.AfterFrame();
+                return cl.Seconds is not { } s || (DateTime.UtcNow - started).TotalSeconds < s;
+            };
         }
 
         host.Run();
