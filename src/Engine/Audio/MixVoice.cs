@@ -118,18 +118,15 @@ internal sealed class MixVoice
             return false;
         }
 
+        // A silent voice is still read, so bringing its volume back never has to seek.
         var volume = gain;
-        if (volume <= 0f)
-        {
-            return Skip(frames, step);
-        }
-
         try
         {
             Fill((long)(position + ((frames - 1) * step)) + 1, step);
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        catch (Exception ex)
         {
+            // The decoder throws assorted types on a damaged file; none may take the audio thread down.
             return Fail(ex);
         }
 

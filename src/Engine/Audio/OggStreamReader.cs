@@ -24,11 +24,50 @@ internal sealed class OggStreamReader : ClipReader
         var vorbis = Open();
         if (pendingSeek >= 0)
         {
-            var target = Math.Clamp(pendingSeek, 0, Math.Max(0, vorbis.TotalSamples));
+            vorbis = SeekFromStart(pendingSeek);
             pendingSeek = -1;
-            vorbis.SeekTo(target, SeekOrigin.Begin);
         }
 
+        return ReadFrames(vorbis, dest, offset, frames);
+    }
+
+    // Seeking is deferred to the next read, which opens the file first if need be.
+    public override void Seek(long frame) => pendingSeek = frame;
+
+    public override void Dispose()
+    {
+        reader?.Dispose();
+        file?.Dispose();
+        reader = null;
+        file = null;
+    }
+
+    // NVorbis's own seek lands some frames off (and can spin on a short file), so a seek decodes afresh from
+    // the start and drops the frames before the target. The game seeks only to the start: to loop and restart.
+    private VorbisReader SeekFromStart(long frame)
+    {
+        reader!.Dispose();
+        reader = null;
+        file!.Position = 0;
+        var vorbis = Open();
+        var scratch = new float[1024 * Channels];
+        var left = frame;
+        while (left > 0)
+        {
+            var got = ReadFrames(vorbis, scratch, 0, (int)Math.Min(left, 1024));
+            if (got == 0)
+            {
+                break;
+            }
+
+            left -= got;
+        }
+
+        return vorbis;
+    }
+
+    private int ReadFrames(VorbisReader vorbis, float[] dest, int offset, int frames)
+    {
         var want = frames * Channels;
         var filled = 0;
         while (filled < want)
@@ -45,17 +84,6 @@ internal sealed class OggStreamReader : ClipReader
         return filled / Channels;
     }
 
-    // Seeking is deferred to the next read, which opens the file first if need be.
-    public override void Seek(long frame) => pendingSeek = frame;
-
-    public override void Dispose()
-    {
-        reader?.Dispose();
-        file?.Dispose();
-        reader = null;
-        file = null;
-    }
-
     private VorbisReader Open()
     {
         if (reader != null)
@@ -63,7 +91,7 @@ internal sealed class OggStreamReader : ClipReader
             return reader;
         }
 
-        file = File.OpenRead(path);
+        file ??= File.OpenRead(path);
         try
         {
             reader = new VorbisReader(file, false);

@@ -45,6 +45,12 @@ public class ClipListTests
                 continue;
             }
 
+            // music streams as it plays; effects and voices are short and stay decoded
+            if (clip.IsStreamed != (kind == "music"))
+            {
+                problems.Add($"{name}: {kind} {(clip.IsStreamed ? "streamed" : "decoded whole")}");
+            }
+
             var peak = 0f;
             var sumSquares = 0.0;
             var samples = clip.Decode();
