@@ -26,6 +26,9 @@ public class SpreadUI : Component
     /// <summary>Lowers the music under voices; stored as a preference.</summary>
     public Toggle? togDucking;
 
+    /// <summary>Assist mode for younger players; stored as a preference, not an audio switch.</summary>
+    public Toggle? togAssist;
+
     public SceneObject? _goMask;
 
     public void Show(SceneObject panel)
@@ -77,6 +80,12 @@ public class SpreadUI : Component
         AudioManager.Instance.PlayEffect("按钮", false);
     }
 
+    public void OnClickAssist(bool on)
+    {
+        AssistMode.On = on;
+        AudioManager.Instance.PlayEffect("按钮", false);
+    }
+
     protected override void OnFirstFrame() => InitTog();
 
     // Brings each toggle in line with the stored state: a toggle that agrees with the mute flag is wrong
@@ -90,6 +99,7 @@ public class SpreadUI : Component
         Align(togVoice, audio.IsMuteVoice(), audio.OnClickVoice);
         togCaption?.SetIsOnWithoutNotify(SubtitleBar.CaptionsOn);
         togDucking?.SetIsOnWithoutNotify(MusicDucking.On);
+        togAssist?.SetIsOnWithoutNotify(AssistMode.On);
     }
 
     private static void Align(Toggle? toggle, bool muted, Action click)

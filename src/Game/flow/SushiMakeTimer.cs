@@ -16,9 +16,16 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
     public float curTime;
     public bool IsStart;
 
+    // Where this phase's own time starts on the dish's clock.
+    private float phaseStart;
+
+    /// <summary>Seconds this phase has taken so far: the clock since this scene's first frame.</summary>
+    public float PhaseSeconds => MathF.Max(0f, curTime - phaseStart);
+
     protected override void OnFirstFrame()
     {
         curTime = DataManager.Instance.GetGameData().makeTime;
+        phaseStart = curTime;
         ShowTime();
     }
 
@@ -33,7 +40,23 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
         ShowTime();
     }
 
-    public void RecordTime() => DataManager.Instance.SaveMakeTimeAndAllTime(curTime, allTime);
+    /// <summary>Saves the dish's clock, and this phase's own time for the score card.</summary>
+    public void RecordTime()
+    {
+        var store = DataManager.Instance;
+        store.SaveMakeTimeAndAllTime(curTime, allTime);
+        var data = store.GetGameData();
+        if (data.selectDishName is not { } dishName)
+        {
+            return;
+        }
+
+        // Named as the dish's table names it, so a stand-in scene still fills the right row.
+        var phases = DishTable.PhasesOf(dishName);
+        var number = store.GetDishData(dishName)?.curPhase ?? 0;
+        var phase = number >= 1 && number <= phases.Count ? phases[number - 1] : SceneManager.ActiveSceneName;
+        BestTimes.Instance.RecordMealPhase(dishName, phase, PhaseSeconds);
+    }
 
     public void StopTimer()
     {
