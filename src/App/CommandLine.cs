@@ -53,6 +53,9 @@ public sealed record CommandLine
     /// <summary>Check switch: holds three frames of the window's loop this many seconds each (see <see cref="FrameStall"/>).</summary>
     public float? StallFrame { get; init; }
 
+    /// <summary>Plays the music "BGM" with a long prompt over it through the game's audio services, then exits.</summary>
+    public bool DuckingCheck { get; init; }
+
     /// <summary>Prints what the save files on disk hold, read as they are, then exits (for the kill harness).</summary>
     public bool SaveReport { get; init; }
 
@@ -94,6 +97,7 @@ public sealed record CommandLine
                 "--host-video" => cl with { HostVideo = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
+                "--ducking-check" => cl with { DuckingCheck = true },
                 "--save-report" => cl with { SaveReport = true },
                 "--stall-frame" => cl with { StallFrame = float.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--help" or "-h" => throw new HelpRequested(),
@@ -130,6 +134,7 @@ public sealed record CommandLine
         "             [--stall-frame S]   (a check: holds three frames S seconds each, at 2, 3.5 and 5 s)\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
+        "animal-diner --ducking-check   plays \"BGM\" with a long prompt over it through the game's audio services, no window\n" +
         "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";
 
     public sealed class HelpRequested : Exception

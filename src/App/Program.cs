@@ -56,6 +56,13 @@ if (cl.AudioCheck != null)
     return checkResult;
 }
 
+if (cl.DuckingCheck)
+{
+    var duckingResult = DuckingCheck.Run();
+    EngineRuntime.Shutdown();
+    return duckingResult;
+}
+
 if (cl.AudioServiceCheck)
 {
     var serviceResult = AudioServiceCheck.Run();
