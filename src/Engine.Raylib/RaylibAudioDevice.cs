@@ -17,7 +17,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public const int FramesPerBuffer = 2048;
 
     // How often the thread looks for a played half: well under a half buffer's length.
-    private const int PollMilliseconds = 2;
+    private const int PollMilliseconds = 5;
 
     private readonly float[] buffer;
     private AudioStream stream;
