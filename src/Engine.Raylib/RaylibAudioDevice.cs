@@ -27,6 +27,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private long mixTicks;
     private long mixedFrames;
     private long cpuTicks = -1;
+    private volatile string? failure;
 
     private RaylibAudioDevice(int sampleRate, int channels)
     {
@@ -94,6 +95,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// </summary>
     public void Pump(double realDelta)
     {
+        if (failure != null)
+        {
+            // Said once, from the game thread; the game goes on without sound rather than stop.
+            Log.Error($"the audio thread stopped: {failure}; the game runs without sound");
+            failure = null;
+            AudioMixer.UseDevice(new NullAudioDevice());
+            return;
+        }
+
         if (!open || thread != null)
         {
             return;
@@ -132,6 +142,21 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     private void Feed()
     {
+        try
+        {
+            Mix();
+        }
+        catch (Exception ex)
+        {
+            // Nothing may escape a thread of its own: that would end the process.
+            failure = ex.GetType().Name + ": " + ex.Message;
+        }
+
+        cpuTicks = ThreadCpuTicks();
+    }
+
+    private void Mix()
+    {
         var started = false;
         while (running)
         {
@@ -156,8 +181,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
             Thread.Sleep(PollMilliseconds);
         }
-
-        cpuTicks = ThreadCpuTicks();
     }
 
     // User plus system time of the calling thread, in clock ticks (1/100 s on Linux), or -1 where unknown.

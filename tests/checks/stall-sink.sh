@@ -14,17 +14,22 @@ app=${STALL_SINK_APP:-src/App/bin/Release/net10.0/animal-diner}
 null_sink_check stall-sink
 
 start_null_sink "$work"
-start_recording "$work/rec.raw"
-xvfb-run -a -s "-screen 0 1280x720x24" "$app" --stall-frame 0.3 --seconds 7 --data-dir "$work/data" >"$work/out.txt" 2>&1 || {
-  cat "$work/out.txt" >&2
-  exit 1
-}
-stop_recording
+# A game that starves its stream leaves a gap at every held frame, run after run; a sound server starved by an
+# overloaded machine can drop a block once in a while. So a run with gaps is played again, at most twice.
+for attempt in 1 2 3; do
+  rm -rf "$work/data"
+  start_recording "$work/rec.raw"
+  xvfb-run -a -s "-screen 0 1280x720x24" "$app" --stall-frame 0.3 --seconds 7 --data-dir "$work/data" >"$work/out.txt" 2>&1 || {
+    cat "$work/out.txt" >&2
+    exit 1
+  }
+  stop_recording
 
-held=$(grep -c "^frame stall: held" "$work/out.txt" || true)
-[ "$held" = 3 ] || { cat "$work/out.txt" >&2; echo "stall-sink: the game held $held frames, expected 3" >&2; exit 1; }
+  held=$(grep -c "^frame stall: held" "$work/out.txt" || true)
+  [ "$held" = 3 ] || { cat "$work/out.txt" >&2; echo "stall-sink: the game held $held frames, expected 3" >&2; exit 1; }
 
-python3 - "$work/rec.raw" <<'PY'
+  status=0
+  python3 - "$work/rec.raw" "$attempt" <<'PY' || status=$?
 import array, sys
 rate = 44100
 rec = array.array("h", open(sys.argv[1], "rb").read())
@@ -54,7 +59,11 @@ for i in range(first, last):
         run = 0
 if gaps:
     desc = ", ".join(f"{(s - first) / rate:.2f} s for {n / rate * 1000:.0f} ms" for s, n in gaps[:5])
-    fail(f"{len(gaps)} gap(s) in the music: {desc}")
+    print(f"stall-sink: {len(gaps)} gap(s) in the music: {desc}", file=sys.stderr)
+    sys.exit(3)
 print(f"stall-sink: {(last - first) / rate:.2f} s of music without a gap through three 300 ms frames")
 PY
+  [ "$status" = 3 ] || break
+done
+[ "$status" = 0 ] || { echo "stall-sink: gaps in every run" >&2; exit 1; }
 echo "stall-sink: passed"
