@@ -114,12 +114,12 @@ public sealed class Image : Graphic
         var b = s.Border * scale;
         var fx = b.X + b.Z > r.Width && b.X + b.Z > 0 ? r.Width / (b.X + b.Z) : 1f;
         var fy = b.Y + b.W > r.Height && b.Y + b.W > 0 ? r.Height / (b.Y + b.W) : 1f;
-        float[] xs = [r.X, r.X + (b.X * fx), r.XMax - (b.Z * fx), r.XMax];
-        float[] ys = [r.Y, r.Y + (b.Y * fy), r.YMax - (b.W * fy), r.YMax];
+        Span<float> xs = [r.X, r.X + (b.X * fx), r.XMax - (b.Z * fx), r.XMax];
+        Span<float> ys = [r.Y, r.Y + (b.Y * fy), r.YMax - (b.W * fy), r.YMax];
         var texW = s.Texture.Width;
         var texH = s.Texture.Height;
-        float[] us = [s.UvMin.X, s.UvMin.X + (s.Border.X / texW), s.UvMax.X - (s.Border.Z / texW), s.UvMax.X];
-        float[] vs = [s.UvMax.Y, s.UvMax.Y - (s.Border.Y / texH), s.UvMin.Y + (s.Border.W / texH), s.UvMin.Y];
+        Span<float> us = [s.UvMin.X, s.UvMin.X + (s.Border.X / texW), s.UvMax.X - (s.Border.Z / texW), s.UvMax.X];
+        Span<float> vs = [s.UvMax.Y, s.UvMax.Y - (s.Border.Y / texH), s.UvMin.Y + (s.Border.W / texH), s.UvMin.Y];
         for (var iy = 0; iy < 3; iy++)
         {
             for (var ix = 0; ix < 3; ix++)

@@ -24,6 +24,13 @@ public static class ChargeBar
         }
 
         width = MathF.Min(width, texture.Width);
+
+        // Set every frame by the tools; a bar that has not moved keeps its sprite instead of making a new one.
+        if (sprite.Rect == new PixelRect(0, 0, width, texture.Height) && sprite.Pivot == new Vector2(0f, 0.5f))
+        {
+            return;
+        }
+
         sr.Sprite = Sprite.Create(texture, new PixelRect(0, 0, width, texture.Height), new Vector2(0f, 0.5f), sprite.PixelsPerUnit, name: sprite.Name);
     }
 }
