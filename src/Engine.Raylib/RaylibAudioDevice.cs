@@ -27,6 +27,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private long mixTicks;
     private long mixedFrames;
     private long cpuTicks = -1;
+    private int lateWakeups;
     private volatile string? failure;
 
     private RaylibAudioDevice(int sampleRate, int channels)
@@ -136,7 +137,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             var seconds = mixedFrames / (double)SampleRate;
             var mixing = mixTicks * 1000.0 / Stopwatch.Frequency;
             var cpu = cpuTicks >= 0 ? $", thread CPU {cpuTicks * 10} ms" : string.Empty;
-            Log.Info($"audio thread: {seconds:0.0} s of sound mixed in {mixing:0} ms ({mixing / seconds / 10:0.00} % of one core){cpu}");
+            Log.Info($"audio thread: {seconds:0.0} s of sound mixed in {mixing:0} ms ({mixing / seconds / 10:0.00} % of one core){cpu}, {lateWakeups} late wake-up(s)");
         }
     }
 
@@ -160,9 +161,16 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         var started = false;
         while (running)
         {
-            // Both halves are free at the start; each played half is refilled at once.
+            // Both halves are free at the start; each played half is refilled at once. Both free later means
+            // the thread woke too late and the speaker ran dry.
+            var refills = 0;
             while (running && Raylib.IsAudioStreamProcessed(stream))
             {
+                if (++refills == 2 && started)
+                {
+                    lateWakeups++;
+                }
+
                 var t0 = Stopwatch.GetTimestamp();
                 AudioMixer.MixOnAudioThread(buffer, Channels, SampleRate);
                 mixTicks += Stopwatch.GetTimestamp() - t0;

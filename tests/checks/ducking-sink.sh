@@ -18,16 +18,12 @@ null_sink_check ducking-sink
 start_null_sink "$work"
 # the tune as the mixer plays it: 22.05 kHz made 44.1 kHz by linear interpolation, mono
 sox assets/Audio/BGM/BGM.ogg -t raw -e floating-point -b 32 -c 1 "$work/bgm.f32" trim 0 14
-# A sound server starved by an overloaded machine can drop a block anywhere in the run, which shifts the tune
-# in the recording; such a run is told apart (exit 3) and played again, at most twice.
-for attempt in 1 2 3; do
-  rm -rf "$work/data"
-  start_recording "$work/rec.raw"
-  "$app" --ducking-check --data-dir "$work/data" | tee "$work/out.txt"
-  stop_recording
-  status=0
-  python3 - "$work/rec.raw" "$work/bgm.f32" "$work/out.txt" <<'PY' || status=$?
-import array, re, sys
+start_recording "$work/rec.raw"
+"$app" --ducking-check --data-dir "$work/data" | tee "$work/out.txt"
+stop_recording
+
+python3 - "$work/rec.raw" "$work/bgm.f32" "$work/out.txt" <<'PY'
+import array, operator, re, sys
 rate = 44100
 rec = array.array("h", open(sys.argv[1], "rb").read())
 mono = [(a + b) / 2 for a, b in zip(rec[0::2], rec[1::2])]
@@ -62,26 +58,36 @@ start, n = int(0.2 * rate), int(0.3 * rate)
 coarse = max(range(max(0, loud - 4410), loud + 4410, 44), key=lambda lag: score(lag, start, n, 7))
 lag = max(range(coarse - 50, coarse + 50), key=lambda lag: score(lag, start, n, 1))
 
-# The music's gain in the recording over a stretch of tune time.
-def gain(t0, t1):
-    return score(lag, int(t0 * rate), int((t1 - t0) * rate), 1)
+# A sound server starved by an overloaded machine can drop a block and shift the tune in the recording, so each
+# quarter second is found afresh near where the last one was, then the music's gain there is its projection on
+# the tune. A stretch's gain is the median of its quarters.
+win = rate // 4
+def place(a, guess):
+    seg = ref[a:a + win:3]
+    def ncc(l):
+        got = mono[a + l:a + l + win:3]
+        if len(got) < len(seg):
+            return 0.0
+        xy = sum(map(operator.mul, got, seg))
+        xx = sum(map(operator.mul, got, got))
+        return xy / xx ** 0.5 if xx else 0.0
+    best = max(range(guess - 1500, guess + 1500, 3), key=ncc)
+    return max(range(best - 3, best + 4), key=lambda l: ncc(l))
 
-# The tune must still sit where it was found: else the server dropped sound on the way (a shifted tune
-# correlates poorly with itself), and the run says so instead of measuring.
-def match(t0, t1):
-    a, n = int(t0 * rate), int((t1 - t0) * rate)
-    xy = sum(mono[i + lag] * ref[i] for i in range(a, a + n))
-    xx = sum(mono[i + lag] ** 2 for i in range(a, a + n))
-    yy = sum(ref[i] ** 2 for i in range(a, a + n))
-    return xy / (xx * yy) ** 0.5 if xx and yy else 0.0
+def gain(t0, t1, guess):
+    gains = []
+    a = int(t0 * rate)
+    while a + win <= int(t1 * rate):
+        guess = place(a, guess)
+        seg, got = ref[a:a + win], mono[a + guess:a + guess + win]
+        gains.append(sum(map(operator.mul, got, seg)) / sum(map(operator.mul, seg, seg)))
+        a += win
+    gains.sort()
+    return gains[len(gains) // 2], guess
 
-if match(prompt_at + prompt_len + 0.8, prompt_at + prompt_len + 1.8) < 0.8:
-    print("ducking-sink: the recording lost its place in the tune (the sound server dropped a block); again")
-    sys.exit(3)
-
-before = gain(0.5, prompt_at - 0.1)
-during = gain(prompt_at + 0.3, prompt_at + prompt_len - 0.1)
-after = gain(prompt_at + prompt_len + 0.8, prompt_at + prompt_len + 1.8)
+before, lag = gain(0.5, prompt_at - 0.1, lag)
+during, lag = gain(prompt_at + 0.3, prompt_at + prompt_len - 0.1, lag)
+after, lag = gain(prompt_at + prompt_len + 0.8, prompt_at + prompt_len + 1.8, lag)
 if before < 1000:
     fail(f"the music was hardly heard before the prompt (gain {before:.0f})")
 ratio, back = during / before, after / before
@@ -91,7 +97,4 @@ if not 0.30 <= ratio <= 0.40:
 if not 0.9 <= back <= 1.1:
     fail(f"after the prompt the music came back to {back * 100:.1f} %")
 PY
-  [ "$status" = 3 ] || break
-done
-[ "$status" = 0 ] || exit 1
 echo "ducking-sink: passed"
