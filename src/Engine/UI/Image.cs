@@ -39,8 +39,8 @@ public sealed class Image : Graphic
             return;
         }
 
-        var scale = Sprite.DefaultPixelsPerUnit / s.PixelsPerUnit;
-        RectTransform.SetSize(new Vector2(s.Rect.Width * scale, s.Rect.Height * scale));
+        var scale = Sprite.DefaultPixelsPerUnit / s.DesignPixelsPerUnit;
+        RectTransform.SetSize(new Vector2(s.DesignRect.Width * scale, s.DesignRect.Height * scale));
     }
 
     /// <summary>The part of the rectangle the sprite covers (after aspect fitting and fill).</summary>
@@ -109,9 +109,10 @@ public sealed class Image : Graphic
     private static void AddSliced(RenderQueue queue, Sprite s, RectF r, in Matrix3x2 m, Color color, SortKey key, RectF? clip)
     {
         // Border is left, bottom, right, top in sprite pixels; shown at one canvas unit per pixel at 100 ppu,
-        // shrunk evenly when the rectangle is smaller than the two borders.
-        var scale = Sprite.DefaultPixelsPerUnit / s.PixelsPerUnit;
-        var b = s.Border * scale;
+        // shrunk evenly when the rectangle is smaller than the two borders. Design pixels, so the cells are the
+        // same whatever scale the sprite was painted at.
+        var scale = Sprite.DefaultPixelsPerUnit / s.DesignPixelsPerUnit;
+        var b = s.DesignBorder * scale;
         var fx = b.X + b.Z > r.Width && b.X + b.Z > 0 ? r.Width / (b.X + b.Z) : 1f;
         var fy = b.Y + b.W > r.Height && b.Y + b.W > 0 ? r.Height / (b.Y + b.W) : 1f;
         Span<float> xs = [r.X, r.X + (b.X * fx), r.XMax - (b.Z * fx), r.XMax];
