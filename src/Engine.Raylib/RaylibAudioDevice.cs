@@ -13,8 +13,11 @@ namespace AnimalDiner.Engine.RaylibBackend;
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
-    /// <summary>Frames per half buffer: about 46 ms at 44.1 kHz, the most sound queued ahead of the speaker.</summary>
-    public const int FramesPerBuffer = 2048;
+    /// <summary>
+    /// Frames per half buffer: about 70 ms at 44.1 kHz, how late the audio thread may be (a garbage collection
+    /// pauses it too) before the speaker runs dry; sound is queued 70 to 140 ms ahead.
+    /// </summary>
+    public const int FramesPerBuffer = 3072;
 
     // How often the thread looks for a played half: well under a half buffer's length.
     private const int PollMilliseconds = 5;

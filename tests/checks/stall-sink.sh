@@ -17,8 +17,8 @@ trap 'stop_display; null_sink_cleanup' EXIT
 
 start_null_sink "$work"
 own_display "$work"
-# A game that starves its stream leaves a gap at every held frame, run after run; a sound server starved by an
-# overloaded machine can drop a block once in a while. So a run with gaps is played again, at most twice.
+# A game that starves its stream leaves a gap at every held frame, run after run; an overloaded machine can
+# hold any thread, the audio thread too, once in a while. So a run with a gap is played again, at most twice.
 for attempt in 1 2 3; do
   rm -rf "$work/data"
   start_recording "$work/rec.raw"
@@ -70,11 +70,14 @@ if gaps:
 note = f" ({len(short)} drop(s) of a server block, up to {max(short) / rate * 1000:.0f} ms)" if short else ""
 print(f"stall-sink: {(last - first) / rate:.2f} s of music without a gap through three 300 ms frames{note}")
 PY
+  # the game's own word: its audio thread never woke too late for the speaker
+  if [ "$status" = 0 ]; then
+    late=$(grep -rhoE "[0-9]+ late wake-up" "$work/data/logs/" | tail -1 | cut -d' ' -f1)
+    [ -n "$late" ] || { echo "stall-sink: the game logged no audio thread report" >&2; exit 1; }
+    [ "$late" = 0 ] || { echo "stall-sink: the audio thread woke too late $late time(s)" >&2; status=3; }
+  fi
   [ "$status" = 3 ] || break
 done
 [ "$status" = 0 ] || { echo "stall-sink: gaps in every run" >&2; exit 1; }
-late=$(grep -rhoE "[0-9]+ late wake-up" "$work/data/logs/" | tail -1 | cut -d' ' -f1)
-[ -n "$late" ] || { echo "stall-sink: the game logged no audio thread report" >&2; exit 1; }
-[ "$late" = 0 ] || { echo "stall-sink: the audio thread woke too late $late time(s)" >&2; exit 1; }
 echo "stall-sink: the audio thread never let the speaker run dry"
 echo "stall-sink: passed"

@@ -106,9 +106,17 @@ public static class AudioMixer
         Deliver();
     }
 
-    /// <summary>Forgets every source and recorded event (a test's fresh start); the device stays open.</summary>
+    /// <summary>
+    /// Forgets every source and recorded event (a test's fresh start); the device stays open, but a recording
+    /// device stops keeping the mix (a test that asked for it asks again).
+    /// </summary>
     internal static void Reset()
     {
+        if (Recording is { } recording)
+        {
+            recording.CaptureMix = false;
+        }
+
         foreach (var source in Active)
         {
             source.Abandon();
