@@ -22,7 +22,7 @@ own_display "$work"
 for attempt in 1 2 3; do
   rm -rf "$work/data"
   start_recording "$work/rec.raw"
-  "$app" --stall-frame 0.3 --seconds 7 --data-dir "$work/data" >"$work/out.txt" 2>&1 || {
+  "$app" --stall-frame 0.3 --seconds 9 --data-dir "$work/data" >"$work/out.txt" 2>&1 || {
     cat "$work/out.txt" >&2
     exit 1
   }
