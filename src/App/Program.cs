@@ -146,13 +146,9 @@ try
     else
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
-        StartupBench.Mark("window");
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        SceneManager.LoadImmediately(first);
-        LanguageMgr.ChooseIfUnset();
-        StartupBench.Mark("scene");
+        FirstScene.OpenWhileBuilding(host, first, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
         var stall = cl.StallFrame is { } hold ? new FrameStall(hold) : null;
         if (StartupBench.Recording)
