@@ -94,7 +94,7 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
     }
     else if (cl.Headless)
@@ -118,7 +118,7 @@ try
     else if (cl.HomeShots is { } shotsDir)
     {
         using var host = new RaylibHost();
-        host.Open(msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, msaa: cl.Msaa);
         var shots = new HomeShots(host, shotsDir);
         shots.Start();
         host.Run();
@@ -127,7 +127,7 @@ try
     else if (cl.ScreenshotTour is { } tourDir)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
@@ -139,7 +139,7 @@ try
     else
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         StartupBench.Mark("window");
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
