@@ -139,13 +139,9 @@ try
     else
     {
         using var host = new RaylibHost();
-        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
-        StartupBench.Mark("window");
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        SceneManager.LoadImmediately(first);
-        LanguageMgr.ChooseIfUnset();
-        StartupBench.Mark("scene");
+        FirstScene.OpenWhileBuilding(host, first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
         if (StartupBench.Recording)
         {
