@@ -1,0 +1,62 @@
+using System.Numerics;
+using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
+using AnimalDiner.Game.ui;
+
+namespace AnimalDiner.Game.cooking.plating;
+
+/// <summary>
+/// One tap hint at a time over the things still to place, in the order a player should place them: lowest
+/// <see cref="Plating_Ornament.hintRank"/> first, then from the top of its column down. While anything is held
+/// or gliding onto the plate no hint shows; the next one comes up once it is placed or let go.
+/// </summary>
+public class Plating_HintOrder : Component
+{
+    /// <summary>Where the tap hint stands above the piece it points at, world units.</summary>
+    public static readonly Vector2 HintOffset = new(0f, 1f);
+
+    private readonly List<Plating_Ornament> waiting = new();
+    private SceneObject? marker;
+
+    /// <summary>The piece the hint points at now; null while none shows.</summary>
+    public Plating_Ornament? Hinted { get; private set; }
+
+    public void Join(Plating_Ornament ornament)
+    {
+        if (!waiting.Contains(ornament))
+        {
+            waiting.Add(ornament);
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        waiting.RemoveAll(o => o.IsDestroyed || o.state == Common_Item.State.other);
+        var busy = waiting.Any(o => o.state is Common_Item.State.touch or Common_Item.State.wait);
+        var next = busy ? null : waiting.OrderBy(o => o.hintRank).ThenByDescending(o => o.originPos.Y).ThenBy(o => o.originPos.X).FirstOrDefault();
+        var shown = marker is { IsDestroyed: false, ActiveSelf: true };
+        if (next == Hinted && (shown || next == null))
+        {
+            return;
+        }
+
+        if (shown)
+        {
+            Tips_Touch.Instance.CloseTip(marker!);
+        }
+
+        marker = null;
+        Hinted = next;
+        if (next != null)
+        {
+            marker = Tips_Touch.Instance.ShowClicksOnPos(next.originPos, HintOffset, next.SceneObject.Name);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        waiting.Clear();
+        Hinted = null;
+        marker = null;
+    }
+}
