@@ -31,9 +31,23 @@ public class Plating_HintOrder : Component
 
     protected override void OnLateFrame()
     {
-        waiting.RemoveAll(o => o.IsDestroyed || o.state == Common_Item.State.other);
-        var busy = waiting.Any(o => o.state is Common_Item.State.touch or Common_Item.State.wait);
-        var next = busy ? null : waiting.OrderBy(o => o.hintRank).ThenByDescending(o => o.originPos.Y).ThenBy(o => o.originPos.X).FirstOrDefault();
+        // Plain loops: this runs every frame and must not allocate.
+        waiting.RemoveAll(static o => o.IsDestroyed || o.state == Common_Item.State.other);
+        Plating_Ornament? next = null;
+        foreach (var o in waiting)
+        {
+            if (o.state is Common_Item.State.touch or Common_Item.State.wait)
+            {
+                next = null;
+                break;
+            }
+
+            if (next == null || Before(o, next))
+            {
+                next = o;
+            }
+        }
+
         var shown = marker is { IsDestroyed: false, ActiveSelf: true };
         if (next == Hinted && (shown || next == null))
         {
@@ -52,6 +66,11 @@ public class Plating_HintOrder : Component
             marker = Tips_Touch.Instance.ShowClicksOnPos(next.originPos, HintOffset, next.SceneObject.Name);
         }
     }
+
+    private static bool Before(Plating_Ornament a, Plating_Ornament b) =>
+        a.hintRank != b.hintRank ? a.hintRank < b.hintRank
+        : a.originPos.Y != b.originPos.Y ? a.originPos.Y > b.originPos.Y
+        : a.originPos.X < b.originPos.X;
 
     protected override void OnDestroyed()
     {
