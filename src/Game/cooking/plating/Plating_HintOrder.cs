@@ -15,6 +15,12 @@ public class Plating_HintOrder : Component
     /// <summary>Where the tap hint stands above the piece it points at, world units.</summary>
     public static readonly Vector2 HintOffset = new(0f, 1f);
 
+    /// <summary>
+    /// Highest world y a hint may point at: the arrow stands about 2.4 units above its point, and the view ends
+    /// at 5.4, so a piece at the top of its column is pointed at from lower down rather than from off screen.
+    /// </summary>
+    public const float HighestHint = 3f;
+
     private readonly List<Plating_Ornament> waiting = new();
     private SceneObject? marker;
 
@@ -63,7 +69,8 @@ public class Plating_HintOrder : Component
         Hinted = next;
         if (next != null)
         {
-            marker = Tips_Touch.Instance.ShowClicksOnPos(next.originPos, HintOffset, next.SceneObject.Name);
+            var at = next.originPos + HintOffset;
+            marker = Tips_Touch.Instance.ShowClicksOnPos(new Vector2(at.X, MathF.Min(at.Y, HighestHint)), Vector2.Zero, next.SceneObject.Name);
         }
     }
 

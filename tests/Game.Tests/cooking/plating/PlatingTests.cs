@@ -171,6 +171,8 @@ public class PlatingTests
         host.Frames(2);
         Assert.Equal(new[] { "装饰" }, Shown());
         Assert.Same(garnish, order.Hinted);
+        var top = tips.Transform.Children.Single(c => c.SceneObject.ActiveSelf).Position;
+        Assert.Equal(new Vector2(4f, Plating_HintOrder.HighestHint), new Vector2(top.X, top.Y)); // kept on screen
     }
 
     [Fact]
