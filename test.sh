@@ -37,7 +37,10 @@ save=FullyQualifiedName~.Game.Tests.save.
 tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1"
 tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
 tests "Game.Tests (save)" Game.Tests "$save"
-tests "Game.Tests (the rest)" Game.Tests "FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
+rest="FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
+some="(FullyQualifiedName~.Game.Tests.smallgames.|FullyQualifiedName~.Game.Tests.scenes.|FullyQualifiedName~.Game.Tests.autoplay.|FullyQualifiedName~.Game.Tests.services.)"
+tests "Game.Tests (small games, scenes, autoplay, services)" Game.Tests "$rest&$some"
+tests "Game.Tests (the rest)" Game.Tests "$rest&FullyQualifiedName!~.Game.Tests.smallgames.&FullyQualifiedName!~.Game.Tests.scenes.&FullyQualifiedName!~.Game.Tests.autoplay.&FullyQualifiedName!~.Game.Tests.services."
 # A check whose file has the line "# test.sh: alone" (the audible ones, which record sound in real time, and
 # those that time real clicks) runs after everything else, one at a time: a loaded machine stutters them.
 alone() { grep -q '^# test.sh: alone' "$1"; }
