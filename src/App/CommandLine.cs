@@ -34,6 +34,9 @@ public sealed record CommandLine
 
     public string? HostVideo { get; init; }
 
+    /// <summary>Writes every window frame's wall time to this file at exit and prints the frames over 50 ms.</summary>
+    public string? FrameLog { get; init; }
+
     /// <summary>Plays this clip (file or resource path) through the sound device, with no window, then exits.</summary>
     public string? AudioCheck { get; init; }
 
@@ -75,6 +78,7 @@ public sealed record CommandLine
                 "--verbose" => cl with { Verbose = true },
                 "--msaa" => cl with { Msaa = true },
                 "--host-video" => cl with { HostVideo = Value() },
+                "--frame-log" => cl with { FrameLog = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
                 "--save-report" => cl with { SaveReport = true },
@@ -99,6 +103,7 @@ public sealed record CommandLine
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
+        "             [--frame-log FILE]   (window runs: every frame's time to FILE, frames over 50 ms printed at exit)\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
         "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";

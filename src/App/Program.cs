@@ -73,7 +73,9 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
+        PaintFirstSceneAhead(first);
         host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
     }
     else if (cl.Headless)
@@ -102,6 +104,7 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
@@ -113,7 +116,9 @@ try
     else
     {
         using var host = new RaylibHost();
+        PaintFirstSceneAhead(first);
         host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
@@ -143,3 +148,10 @@ finally
 }
 
 return exitCode;
+
+// The first scene's art is painted by workers while the window opens.
+static void PaintFirstSceneAhead(string scene)
+{
+    RaylibHost.UseWindowArt();
+    AnimalDiner.Engine.Art.ArtCatalog.Prepare(scene);
+}

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
+using AnimalDiner.Engine.Rendering;
 using Raylib_cs;
 
 namespace AnimalDiner.Engine.RaylibBackend;
@@ -30,6 +31,9 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
     public bool ShowPointer { get; set; }
+
+    /// <summary>Records every frame's wall time when set (<c>--frame-log</c>).</summary>
+    public FrameLog? FrameLog { get; set; }
 
     /// <summary>Draws the scene graph; created when the window opens.</summary>
     public RaylibRenderer? Renderer { get; private set; }
@@ -70,6 +74,8 @@ public sealed class RaylibHost : IDisposable
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(uncapped ? 0 : hz > 0 ? hz : 60);
         Renderer = new RaylibRenderer();
+        TextureUploads.BackendUploads = true;
+        UseWindowArt();
         if (fullScreen)
         {
             Raylib.ToggleFullscreen();
@@ -82,11 +88,23 @@ public sealed class RaylibHost : IDisposable
         UpdateScreenSize();
     }
 
+    /// <summary>
+    /// The window paints scenes' art on workers ahead of use and lets go of what no loaded scene needs; call it
+    /// before <see cref="Open"/> to have the first scene's art painted while the window opens.
+    /// </summary>
+    public static void UseWindowArt()
+    {
+        NativeHeap.Tune();
+        Art.ArtCatalog.PaintInBackground = true;
+        Art.ArtCatalog.ReleaseWhenUnneeded = true;
+    }
+
     /// <summary>Runs frames until the window closes, <see cref="QuitRequested"/> is set or AfterFrame returns false.</summary>
     public void Run()
     {
         while (open && !Raylib.WindowShouldClose() && !QuitRequested)
         {
+            FrameLog?.BeginFrame();
             UpdateScreenSize();
             var input = ReadInput();
             if (keys.Contains(Key.F11))
@@ -109,6 +127,7 @@ public sealed class RaylibHost : IDisposable
 
             Raylib.BeginDrawing();
             GameLoop.Tick(Raylib.GetFrameTime());
+            FrameLog?.BeginDraw();
             Renderer?.DrawFrame();
             if (ShowPointer)
             {
@@ -120,7 +139,9 @@ public sealed class RaylibHost : IDisposable
                 screenshotRequest = null;
             }
 
+            FrameLog?.BeginSwap();
             Raylib.EndDrawing();
+            FrameLog?.EndFrame();
             if (AfterFrame != null && !AfterFrame())
             {
                 break;
@@ -150,6 +171,7 @@ public sealed class RaylibHost : IDisposable
             RaylibAudioDevice.Shutdown();
             CursorTrailHook.Uninstall();
             MouseButtonHook.Uninstall();
+            TextureUploads.BackendUploads = false;
             Renderer?.Dispose();
             Renderer = null;
             Raylib.CloseWindow();

@@ -11,6 +11,9 @@ public static class EngineHarness
     {
         GameLoop.ResetAll();
         Input.Reset();
+
+        // A test that draws a picture its owner released fails, instead of silently missing it.
+        Rendering.RenderQueue.FailOnReleasedTexture = true;
         Log.ClearMemory();
         GameRandom.Seed(seed);
         dataDir ??= Path.Combine(Path.GetTempPath(), "animal-diner-test-" + Guid.NewGuid().ToString("N"));
