@@ -14,8 +14,8 @@ public static partial class ArtCatalog
     /// <summary>Worker threads that paint ahead: enough to finish under a one-second cover, a core left for the frame loop.</summary>
     public static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
-    /// <summary>The manifest in use: the game's file under the resource root unless one was set.</summary>
-    public static ArtManifest Manifest
+    /// <summary>The manifest in use: the game's file under the resource root unless one was set (null goes back to the file).</summary>
+    public static ArtManifest? Manifest
     {
         get
         {
@@ -50,7 +50,7 @@ public static partial class ArtCatalog
     public static ArtPreparation Prepare(string sceneName)
     {
         var prep = new ArtPreparation(sceneName);
-        var paths = Manifest.PathsOf(sceneName).Concat(RequestsOf(sceneName)).Distinct(StringComparer.Ordinal).ToArray();
+        var paths = Manifest!.PathsOf(sceneName).Concat(RequestsOf(sceneName)).Distinct(StringComparer.Ordinal).ToArray();
         var toPaint = new List<string>();
         lock (Gate)
         {
@@ -65,7 +65,7 @@ public static partial class ArtCatalog
             {
                 if (Entries.TryGetValue(path, out var e) && e.Alive is { } alive)
                 {
-                    Hold(e, alive, sceneName);
+                    Hold(path, e, alive, sceneName);
                     prep.Track(alive.Texture);
                 }
                 else if (PaintInBackground && (Recipes.ContainsKey(path) || InFlight.ContainsKey(path)))

@@ -12,6 +12,9 @@ public static partial class ArtCatalog
     public const long SharedBudgetBytes = 24L * 1024 * 1024;
 
     private static readonly Dictionary<string, HashSet<string>> Requests = new(StringComparer.Ordinal);
+
+    // How many scenes asked for each path this run (outlives the paintings themselves).
+    private static readonly Dictionary<string, int> SceneUses = new(StringComparer.Ordinal);
     private static long sharedBytes;
 
     // The scene a worker paints for; the main thread's owner is the scene being built or shown.
@@ -58,6 +61,7 @@ public static partial class ArtCatalog
         lock (Gate)
         {
             Requests.Clear();
+            SceneUses.Clear();
         }
     }
 
@@ -76,24 +80,24 @@ public static partial class ArtCatalog
             Requests[owner] = set = new HashSet<string>(StringComparer.Ordinal);
         }
 
-        set.Add(path);
-    }
-
-    // Caller holds Gate.
-    private static void Hold(ArtEntry entry, Rendering.Sprite sprite, string owner)
-    {
-        entry.Held = sprite;
-        entry.Owner = owner;
-        if (entry.Users.Add(owner))
+        if (set.Add(path))
         {
-            CountShared(entry);
+            SceneUses[path] = SceneUses.GetValueOrDefault(path) + 1;
         }
     }
 
     // Caller holds Gate.
-    private static void CountShared(ArtEntry entry)
+    private static void Hold(string path, ArtEntry entry, Rendering.Sprite sprite, string owner)
     {
-        if (entry.Shared || entry.Users.Count < SharedAfterScenes || sharedBytes + entry.Bytes > SharedBudgetBytes)
+        entry.Held = sprite;
+        entry.Owner = owner;
+        CountShared(path, entry);
+    }
+
+    // Caller holds Gate.
+    private static void CountShared(string path, ArtEntry entry)
+    {
+        if (entry.Shared || SceneUses.GetValueOrDefault(path) < SharedAfterScenes || sharedBytes + entry.Bytes > SharedBudgetBytes)
         {
             return;
         }

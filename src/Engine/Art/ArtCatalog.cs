@@ -107,7 +107,7 @@ public static partial class ArtCatalog
             {
                 if (entry.Alive is { } alive)
                 {
-                    Hold(entry, alive, owner);
+                    Hold(resourcePath, entry, alive, owner);
                     return alive;
                 }
 
@@ -130,7 +130,7 @@ public static partial class ArtCatalog
             {
                 if (painted != null && Entries.TryGetValue(resourcePath, out var entry))
                 {
-                    Hold(entry, painted, owner);
+                    Hold(resourcePath, entry, painted, owner);
                 }
             }
 
@@ -155,7 +155,7 @@ public static partial class ArtCatalog
                     paintCount++;
                     var entry = new ArtEntry(sprite, owner);
                     Entries[resourcePath] = entry;
-                    CountShared(entry);
+                    CountShared(resourcePath, entry);
                 }
             }
         }

@@ -14,7 +14,6 @@ internal sealed class ArtEntry
         Weak = new WeakReference<Sprite>(sprite);
         Held = sprite;
         Owner = owner;
-        Users.Add(owner);
         Bytes = (long)sprite.Texture.Width * sprite.Texture.Height * 4;
     }
 
@@ -25,9 +24,6 @@ internal sealed class ArtEntry
 
     /// <summary>The scene that asked for it last.</summary>
     public string Owner { get; set; }
-
-    /// <summary>Every scene that asked for it this run (how a painting is found to be shared).</summary>
-    public HashSet<string> Users { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Kept across scene loads: most scenes use it.</summary>
     public bool Shared { get; set; }
