@@ -28,7 +28,27 @@ if (cl.SaveReport)
     return SaveReport.Run(cl.DataDir);
 }
 
+// The plain reference programs of the benches load nothing of the game.
+if (cl.BenchChild == "plain")
+{
+    return WindowBench.PlainChild(cl.BenchQuads, cl.BenchPixels, cl.Seconds ?? WindowBench.DefaultSeconds, cl.Msaa);
+}
+
+if (cl.BenchChild == "window")
+{
+    return StartupBench.MinimalWindow(cl.Msaa);
+}
+
+if (cl.BenchStartup)
+{
+    return StartupBench.Run(cl.Msaa);
+}
+
+StartupBench.Recording = cl.BenchChild == "first-frame";
+
+StartupBench.Mark("main");
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+StartupBench.Mark("engine");
 if (cl.AudioCheck != null)
 {
     var checkResult = AudioCheck.Run(cl.AudioCheck, cl.Seconds ?? 1.5f);
@@ -50,6 +70,7 @@ LanguageMgr.CommandLineLanguage = cl.Lang switch
     _ => null,
 };
 GameScenes.RegisterAll();
+StartupBench.Mark("scenes");
 DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
@@ -73,7 +94,7 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
-        PaintFirstSceneAhead(first);
+        PaintFirstSceneAhead(first, cl.FullScreen);
         host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
@@ -85,11 +106,16 @@ try
         LanguageMgr.ChooseIfUnset();
         host.RunRealSeconds(cl.Seconds ?? 10f);
     }
+    else if (cl.BenchChild == "scene")
+    {
+        exitCode = WindowBench.SceneChild(first, cl.Seconds ?? WindowBench.DefaultSeconds, cl.Msaa);
+    }
     else if (cl.Bench)
     {
-        using var host = new RaylibHost();
-        host.Open(uncapped: true, msaa: cl.Msaa);
-        DrawBenchmark.Run(host);
+        var scenes = cl.Scene != null
+            ? new[] { cl.Scene }
+            : SceneManager.Entries.Where(e => e.Category == "game").Select(e => e.Name).ToArray();
+        exitCode = WindowBench.Run(scenes, cl.Seconds ?? WindowBench.DefaultSeconds, cl.Msaa);
     }
     else if (cl.HomeShots is { } shotsDir)
     {
@@ -116,15 +142,26 @@ try
     else
     {
         using var host = new RaylibHost();
-        PaintFirstSceneAhead(first);
+        PaintFirstSceneAhead(first, cl.FullScreen);
         host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        StartupBench.Mark("window");
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
         LanguageMgr.ChooseIfUnset();
+        StartupBench.Mark("scene");
         var started = DateTime.UtcNow;
-        if (cl.Seconds is { } s)
+        if (StartupBench.Recording)
+        {
+            host.AfterFrame = () =>
+            {
+                StartupBench.Mark("first-frame");
+                StartupBench.Report();
+                return false;
+            };
+        }
+        else if (cl.Seconds is { } s)
         {
             host.AfterFrame = () => (DateTime.UtcNow - started).TotalSeconds < s;
         }
@@ -149,9 +186,14 @@ finally
 
 return exitCode;
 
-// The first scene's art is painted by workers while the window opens.
-static void PaintFirstSceneAhead(string scene)
+// The first scene's art is painted by workers while the window opens, at the scale of the window asked for.
+static void PaintFirstSceneAhead(string scene, bool fullScreen)
 {
     RaylibHost.UseWindowArt();
+    if (!fullScreen)
+    {
+        AnimalDiner.Engine.Art.ArtScale.Apply(AnimalDiner.Engine.Art.ArtScale.ForWindow(RaylibHost.DefaultWidth, RaylibHost.DefaultHeight));
+    }
+
     AnimalDiner.Engine.Art.ArtCatalog.Prepare(scene);
 }

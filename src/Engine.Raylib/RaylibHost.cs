@@ -1,4 +1,5 @@
 using System.Numerics;
+using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.Rendering;
@@ -11,7 +12,13 @@ public sealed class RaylibHost : IDisposable
 {
     public const string Title = "动物小餐馆 Animal Diner";
 
+    public const int DefaultWidth = 1280;
+
+    public const int DefaultHeight = 720;
+
     private readonly HashSet<Key> keys = new();
+    private readonly ArtScaleFollower artScale = new();
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private bool open;
     private string? screenshotRequest;
 
@@ -43,7 +50,7 @@ public sealed class RaylibHost : IDisposable
     /// is off unless asked for: the art is already antialiased and 4x samples quadruple the fill cost on a
     /// software renderer.
     /// </summary>
-    public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false, bool msaa = false)
+    public void Open(int width = DefaultWidth, int height = DefaultHeight, bool fullScreen = false, bool uncapped = false, bool msaa = false)
     {
         if (DisplayProbe.WhyNoWindow() is { } why)
         {
@@ -51,18 +58,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (msaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        if (!uncapped)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(WindowFlags(uncapped, msaa));
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -86,6 +82,26 @@ public sealed class RaylibHost : IDisposable
         CursorTrailHook.Install();
         RaylibAudioDevice.Install();
         UpdateScreenSize();
+
+        // Before the first scene paints anything: art for this window's size from the start.
+        ArtScale.Apply(ArtScale.ForWindow(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>The window's flags; the benches open their plain reference windows with the same ones.</summary>
+    public static ConfigFlags WindowFlags(bool uncapped, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        if (!uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        return flags;
     }
 
     /// <summary>
@@ -106,6 +122,7 @@ public sealed class RaylibHost : IDisposable
         {
             FrameLog?.BeginFrame();
             UpdateScreenSize();
+            artScale.Update(Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
             var input = ReadInput();
             if (keys.Contains(Key.F11))
             {
@@ -122,7 +139,7 @@ public sealed class RaylibHost : IDisposable
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
             if (keys.Contains(Key.F12))
             {
-                RequestScreenshot(Path.Combine(DataFolder.Path, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+                RequestScreenshot(Path.Combine(DataFolder.PlayerPath, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
             }
 
             Raylib.BeginDrawing();

@@ -140,7 +140,7 @@ public static partial class ArtCatalog
         Sprite? sprite = null;
         try
         {
-            sprite = LoadOverride(resourcePath, recipe) ?? Paint(resourcePath, recipe);
+            sprite = Build(resourcePath, recipe);
             lock (Gate)
             {
                 if (sprite == null)
@@ -189,6 +189,41 @@ public static partial class ArtCatalog
         }
     }
 
+    /// <summary>
+    /// Paints every cached sprite again at <see cref="ArtScale.Current"/>, into the textures already in use, so
+    /// whatever shows them (renderers, images, sprites cut from them) follows without being told.
+    /// </summary>
+    public static void RepaintAll()
+    {
+        // A recipe may use other sprites while it paints, which adds to the cache.
+        List<(string Path, Sprite Sprite)> cached;
+        lock (Gate)
+        {
+            cached = Entries.Select(kv => (kv.Key, kv.Value.Alive)).Where(e => e.Alive != null).Select(e => (e.Key, e.Alive!)).ToList();
+        }
+
+        foreach (var (path, sprite) in cached)
+        {
+            // Only the kit's own paintings: a recipe may hand out a shared texture, which is not ours to replace.
+            var texture = sprite.Texture;
+            if (!texture.IsArtPainting || texture.IsReleased || ArtScale.Same(texture.PixelScale, ArtScale.Current))
+            {
+                continue;
+            }
+
+            ArtRecipe? recipe;
+            lock (Gate)
+            {
+                Recipes.TryGetValue(path, out recipe);
+            }
+
+            if (Build(path, recipe) is { } fresh && fresh.Texture.IsArtPainting && fresh.Texture.BackendHandle == null)
+            {
+                sprite.Texture.ReplaceWith(fresh.Texture);
+            }
+        }
+    }
+
     /// <summary>Releases all paintings (the next use paints again); recipes stay.</summary>
     public static void ClearCache()
     {
@@ -207,6 +242,9 @@ public static partial class ArtCatalog
         }
     }
 
+    private static Sprite? Build(string path, ArtRecipe? recipe) =>
+        ArtScale.PaintAt(ArtScale.Current, () => LoadOverride(path, recipe) ?? Paint(path, recipe));
+
     private static Sprite? LoadOverride(string path, ArtRecipe? recipe)
     {
         var file = Resources.ResolveFile(path, ".png");
@@ -221,7 +259,8 @@ public static partial class ArtCatalog
             return null;
         }
 
-        return Sprite.Create(tex, PixelRect.Whole(tex), recipe?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f), recipe?.PixelsPerUnit ?? Sprite.DefaultPixelsPerUnit, recipe?.Border ?? default, path);
+        var k = tex.PixelScale;
+        return Sprite.Create(tex, PixelRect.Whole(tex), recipe?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f), (recipe?.PixelsPerUnit ?? Sprite.DefaultPixelsPerUnit) * k, (recipe?.Border ?? default) * k, path);
     }
 
     private static Sprite? Paint(string path, ArtRecipe? recipe)
@@ -233,8 +272,10 @@ public static partial class ArtCatalog
 
         try
         {
+            // Recipes give pixels per unit and borders in design pixels; the texture says what scale it got.
             var tex = recipe.PaintTexture(path);
-            return Sprite.Create(tex, PixelRect.Whole(tex), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, path);
+            var k = tex.PixelScale;
+            return Sprite.Create(tex, PixelRect.Whole(tex), recipe.Pivot, recipe.PixelsPerUnit * k, recipe.Border * k, path);
         }
         catch (Exception ex)
         {

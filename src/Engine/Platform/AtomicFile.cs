@@ -6,6 +6,9 @@ namespace AnimalDiner.Engine.Platform;
 /// Writes that never leave a torn file: the data goes to a temporary file in the same folder, is flushed to
 /// disk, then renamed over the target (optionally keeping the previous file as &lt;name&gt;.bak, itself made
 /// through a flushed temporary copy and a rename, so a kill at any moment leaves whole files only).
+/// <para>Every write into the data folder goes through here, and here it is withheld while a scratch copy
+/// stands in for the player's folder (<see cref="DataFolder.BeginScratch"/>): a write aimed at the player's own
+/// folder then is refused with a log line.</para>
 /// </summary>
 public static class AtomicFile
 {
@@ -14,6 +17,12 @@ public static class AtomicFile
 
     public static void WriteAllBytes(string path, byte[] data, bool keepBackup = false)
     {
+        if (DataFolder.IsWithheld(path))
+        {
+            Core.Log.Error($"write withheld while a scratch copy stands in for the data folder: {Core.Log.Escape(Path.GetFileName(path))}");
+            return;
+        }
+
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(dir);
         var temp = TempPath(dir, path);

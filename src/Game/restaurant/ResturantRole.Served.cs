@@ -14,6 +14,9 @@ public partial class ResturantRole
 {
     private bool listeningToEat;
 
+    /// <summary>The rating of the meal just eaten, set when the customer has finished eating; null before.</summary>
+    public MealRating? LastRating { get; private set; }
+
     /// <summary>Food containers of the plated-food row the customer eats from (0 without a row).</summary>
     public static int FoodCount => SceneObject.FindComponent<SushiContainers>()?.objContainers.Length ?? 0;
 
@@ -139,14 +142,22 @@ public partial class ResturantRole
         return r <= 0.8f ? 3 : r <= 1.0f ? 2 : 1;
     }
 
+    /// <summary>
+    /// The one rule that rates a meal: by the cooking time (<see cref="CoinsFor"/>), or, when assist mode does
+    /// not count the time, with the top rating.
+    /// </summary>
+    public static MealRating Rate(float makeTime, float allTime, bool timeCounts) =>
+        new(timeCounts ? CoinsFor(makeTime, allTime) : MealRating.TopCoins, makeTime, allTime, !timeCounts);
+
     private void Score()
     {
         Log.Info("吃完,开始评价");
         objNoodleDish?.SetActive(false);
         var store = DataManager.Instance;
         var data = store.GetGameData();
-        gold = CoinsFor(data.makeTime, data.allTime);
-        roleEat?.Play(gold >= 2 ? "Delicious" : "Terrible", 1);
+        LastRating = Rate(data.makeTime, data.allTime, AssistMode.TimeCounts);
+        gold = LastRating.Coins;
+        roleEat?.Play(LastRating.Delicious ? "Delicious" : "Terrible", 1);
         store.InitMakeTimeAndAllTime();
         store.InitDishPhase(data.selectDishName ?? string.Empty);
         var row = SceneObject.FindComponent<SushiContainers>();

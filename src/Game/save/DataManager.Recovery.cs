@@ -5,7 +5,7 @@ namespace AnimalDiner.Game.save;
 
 public partial class DataManager
 {
-    private const string KeptForKeyMark = ".otherkey-";
+    internal const string KeptForKeyMark = ".otherkey-";
 
     /// <summary>Longest name kept in the save (customers, dishes, ingredients are a few characters).</summary>
     private const int MaxNameLength = 64;
@@ -62,7 +62,7 @@ public partial class DataManager
     }
 
     /// <summary>Moves a file and its backup aside under one time stamp and returns the file's new name.</summary>
-    private static string SetAside(string path, string mark)
+    internal static string SetAside(string path, string mark)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = path + mark + stamp;
@@ -85,8 +85,11 @@ public partial class DataManager
         return Path.GetFileName(target);
     }
 
-    /// <summary>Brings back the newest copy of a file kept from an earlier key change that this key reads.</summary>
-    private static bool RestoreKeptForThisKey(string path)
+    /// <summary>
+    /// Brings back the newest copy of a file kept from an earlier key change that this key reads (by
+    /// <paramref name="readable"/>, else as the save record its name says).
+    /// </summary>
+    internal static bool RestoreKeptForThisKey(string path, Func<string, bool>? readable = null)
     {
         var dir = Path.GetDirectoryName(path)!;
         if (!Directory.Exists(dir))
@@ -98,13 +101,23 @@ public partial class DataManager
             .OrderByDescending(p => p, StringComparer.Ordinal);
         foreach (var kept in candidates)
         {
-            try
+            if (readable != null)
             {
-                IOHelper.GetData(kept, path.EndsWith("GameData.sav", StringComparison.Ordinal) ? typeof(GameData) : typeof(SystemData));
+                if (!readable(kept))
+                {
+                    continue;
+                }
             }
-            catch (SaveFileUnreadableException)
+            else
             {
-                continue;
+                try
+                {
+                    IOHelper.GetData(kept, path.EndsWith("GameData.sav", StringComparison.Ordinal) ? typeof(GameData) : typeof(SystemData));
+                }
+                catch (SaveFileUnreadableException)
+                {
+                    continue;
+                }
             }
 
             var stamp = kept[(path.Length + KeptForKeyMark.Length)..];

@@ -31,9 +31,18 @@ public partial class DataManager : Singleton<DataManager>
         }
 
         SceneObject.KeepAcrossLoads(SceneObject);
+        SetPaths();
+        DataFolder.PathChanged += SetPaths;
+        CheckData();
+    }
+
+    protected override void OnDestroyed() => DataFolder.PathChanged -= SetPaths;
+
+    // The files follow the data folder, also onto a scratch copy and back.
+    private void SetPaths()
+    {
         gameDataPath = DataFolder.Path + "/Save/GameData.sav";
         systemDataPath = DataFolder.Path + "/Save/SystemData.sav";
-        CheckData();
     }
 
     public void CheckData()
@@ -232,6 +241,9 @@ public partial class DataManager : Singleton<DataManager>
         data.allTime = 0;
         SaveGameData(data);
         LogTimes(data);
+
+        // The phase times belong to the clock that was just reset.
+        BestTimes.Instance.ClearMeal();
     }
 
     public void AddPlayTimes(int num)

@@ -124,7 +124,7 @@ public static class IOHelper
         TryRead(fileName + ".bak", pType, out _, out reason, out _);
 
     /// <summary>Copies a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; before it is replaced, and returns the copy's path.</summary>
-    private static string CopyAside(string filePath)
+    internal static string CopyAside(string filePath)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = filePath + ".corrupt-" + stamp;

@@ -71,6 +71,9 @@ public static class PillHud
         var template = new ObjectTemplate("力度标签", MarkLabel);
         var live = SceneObject.Instantiate(template, fill.Transform);
         live.SetActive(false);
+
+        // The live tag changes with every per cent while the pad is held: drawn from glyphs, not repainted.
+        live.GetComponentInChildren<Text>(includeInactive: true)!.ComposeGlyphs = true;
         game._parent = fill.SceneObject;
         game._goSign = live;
         game._container = container.SceneObject;
