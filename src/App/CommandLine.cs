@@ -44,6 +44,9 @@ public sealed record CommandLine
 
     public string? HostVideo { get; init; }
 
+    /// <summary>Writes which paintings each scene asks for (headless play of every scene) to this file, then exits.</summary>
+    public string? ArtManifest { get; init; }
+
     /// <summary>Writes every window frame's wall time to this file at exit and prints the frames over 50 ms.</summary>
     public string? FrameLog { get; init; }
 
@@ -93,6 +96,7 @@ public sealed record CommandLine
                 "--msaa" => cl with { Msaa = true },
                 "--host-video" => cl with { HostVideo = Value() },
                 "--frame-log" => cl with { FrameLog = Value() },
+                "--art-manifest" => cl with { ArtManifest = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
                 "--save-report" => cl with { SaveReport = true },
@@ -123,6 +127,7 @@ public sealed record CommandLine
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
         "             [--frame-log FILE]   (window runs: every frame's time to FILE, frames over 50 ms printed at exit)\n" +
+        "animal-diner --headless --art-manifest FILE   writes the paintings each scene asks for (assets/Art/scene-art.tsv)\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
         "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";

@@ -83,7 +83,11 @@ if (!SceneManager.IsRegistered(first))
 var exitCode = 0;
 try
 {
-    if (cl.Bench && cl.Headless)
+    if (cl.ArtManifest is { } manifestFile)
+    {
+        exitCode = ArtManifestTool.Run(manifestFile);
+    }
+    else if (cl.Bench && cl.Headless)
     {
         exitCode = SceneBench.Run(cl.Scene);
     }
