@@ -146,15 +146,10 @@ try
     else
     {
         using var host = new RaylibHost();
-        PaintFirstSceneAhead(first, cl.FullScreen);
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
-        StartupBench.Mark("window");
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        SceneManager.LoadImmediately(first);
-        LanguageMgr.ChooseIfUnset();
-        StartupBench.Mark("scene");
+        FirstScene.OpenWhileBuilding(host, first, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
         if (StartupBench.Recording)
         {

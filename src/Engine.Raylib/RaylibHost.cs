@@ -52,6 +52,17 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Open(int width = DefaultWidth, int height = DefaultHeight, bool fullScreen = false, bool uncapped = false, bool msaa = false)
     {
+        OpenWindow(width, height, fullScreen, uncapped, msaa);
+        AttachEngine();
+    }
+
+    /// <summary>
+    /// The first half of <see cref="Open"/>: the native window alone. It touches no engine state (not even the
+    /// log), so the engine may start and build its first scene on another thread meanwhile; call
+    /// <see cref="AttachEngine"/> once that is done.
+    /// </summary>
+    public void OpenWindow(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false, bool msaa = false)
+    {
         if (DisplayProbe.WhyNoWindow() is { } why)
         {
             throw new WindowUnavailableException(why);
@@ -69,15 +80,20 @@ public sealed class RaylibHost : IDisposable
 
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(uncapped ? 0 : hz > 0 ? hz : 60);
-        Renderer = new RaylibRenderer();
-        TextureUploads.BackendUploads = true;
-        UseWindowArt();
         if (fullScreen)
         {
             Raylib.ToggleFullscreen();
         }
 
         open = true;
+    }
+
+    /// <summary>The second half of <see cref="Open"/>: input hooks, the sound device and drawing, on the started engine.</summary>
+    public void AttachEngine()
+    {
+        Renderer ??= new RaylibRenderer();
+        TextureUploads.BackendUploads = true;
+        UseWindowArt();
         MouseButtonHook.Install();
         CursorTrailHook.Install();
         RaylibAudioDevice.Install();
@@ -208,10 +224,7 @@ public sealed class RaylibHost : IDisposable
         keys.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (KeyOf((KeyboardKey)k) is { } key)
-            {
-                keys.Add(key);
-            }
+            keys.Add(KeyOf((KeyboardKey)k));
         }
 
         // Without the hook, Input follows raylib's per-frame button state (a click within one poll is lost).
@@ -227,7 +240,7 @@ public sealed class RaylibHost : IDisposable
         };
     }
 
-    private static Key? KeyOf(KeyboardKey k) => k switch
+    private static Key KeyOf(KeyboardKey k) => k switch
     {
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
@@ -238,6 +251,7 @@ public sealed class RaylibHost : IDisposable
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
-        _ => null,
+        KeyboardKey.R => Key.R,
+        _ => Key.Other,
     };
 }
