@@ -105,8 +105,8 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
-        PaintFirstSceneAhead(first, cl.FullScreen);
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        PaintFirstSceneAhead(first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
     }
@@ -131,7 +131,7 @@ try
     else if (cl.HomeShots is { } shotsDir)
     {
         using var host = new RaylibHost();
-        host.Open(msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, msaa: cl.Msaa);
         var shots = new HomeShots(host, shotsDir);
         shots.Start();
         host.Run();
@@ -140,7 +140,7 @@ try
     else if (cl.ScreenshotTour is { } tourDir)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
@@ -156,7 +156,7 @@ try
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        FirstScene.OpenWhileBuilding(host, first, cl.FullScreen, cl.Msaa);
+        FirstScene.OpenWhileBuilding(host, first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
         var stall = cl.StallFrame is { } hold ? new FrameStall(hold) : null;
         if (StartupBench.Recording)
@@ -198,12 +198,12 @@ finally
 return exitCode;
 
 // The first scene's art is painted by workers while the window opens, at the scale of the window asked for.
-static void PaintFirstSceneAhead(string scene, bool fullScreen)
+static void PaintFirstSceneAhead(string scene, int width, int height, bool fullScreen)
 {
     RaylibHost.UseWindowArt();
     if (!fullScreen)
     {
-        AnimalDiner.Engine.Art.ArtScale.Apply(AnimalDiner.Engine.Art.ArtScale.ForWindow(RaylibHost.DefaultWidth, RaylibHost.DefaultHeight));
+        AnimalDiner.Engine.Art.ArtScale.Apply(AnimalDiner.Engine.Art.ArtScale.ForWindow(width, height));
     }
 
     AnimalDiner.Engine.Art.ArtCatalog.Prepare(scene);

@@ -195,6 +195,8 @@ public static partial class ArtCatalog
     /// </summary>
     public static void RepaintAll()
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var repainted = 0;
         // A recipe may use other sprites while it paints, which adds to the cache.
         List<(string Path, Sprite Sprite)> cached;
         lock (Gate)
@@ -220,8 +222,11 @@ public static partial class ArtCatalog
             if (Build(path, recipe) is { } fresh && fresh.Texture.IsArtPainting && fresh.Texture.BackendHandle == null)
             {
                 sprite.Texture.ReplaceWith(fresh.Texture);
+                repainted++;
             }
         }
+
+        Log.Info($"art painted at scale {ArtScale.Current:0.###}: {repainted} paintings repainted in {watch.ElapsedMilliseconds} ms");
     }
 
     /// <summary>Releases all paintings (the next use paints again); recipes stay.</summary>
