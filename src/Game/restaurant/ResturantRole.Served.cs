@@ -14,6 +14,11 @@ public partial class ResturantRole
 {
     private bool listeningToEat;
 
+    /// <summary>The rating of the meal just eaten, once it is rated.</summary>
+    private MealScore? score;
+
+    public MealScore? LastScore => score;
+
     /// <summary>Food containers of the plated-food row the customer eats from (0 without a row).</summary>
     public static int FoodCount => SceneObject.FindComponent<SushiContainers>()?.objContainers.Length ?? 0;
 
@@ -124,19 +129,22 @@ public partial class ResturantRole
         else if (finished is "Delicious" or "Terrible")
         {
             roleEat?.Play("Idle", 0);
-            CreateGolds();
+
+            // The score card, where the room has one, comes between the rating and the coins.
+            var card = SceneObject.FindComponent<ScoreCard>();
+            if (card != null && score != null)
+            {
+                card.Show(score, CreateGolds);
+            }
+            else
+            {
+                CreateGolds();
+            }
         }
         else if (finished == animationEatNoodle)
         {
             Score();
         }
-    }
-
-    /// <summary>Coins for a cooking time ratio: 3 up to 0.8, 2 up to 1.0, otherwise (and for no time at all) 1.</summary>
-    public static int CoinsFor(float makeTime, float allTime)
-    {
-        var r = makeTime / allTime;
-        return r <= 0.8f ? 3 : r <= 1.0f ? 2 : 1;
     }
 
     private void Score()
@@ -145,7 +153,11 @@ public partial class ResturantRole
         objNoodleDish?.SetActive(false);
         var store = DataManager.Instance;
         var data = store.GetGameData();
-        gold = CoinsFor(data.makeTime, data.allTime);
+        var best = BestTimes.Instance;
+
+        // Taken before the clock is reset below: the score card shows it after the rating.
+        score = MealScore.Rate(data.selectDishName ?? string.Empty, data.makeTime, data.allTime, best.CurrentMeal(), timeCounted: true).Record(best);
+        gold = score.Coins;
         roleEat?.Play(gold >= 2 ? "Delicious" : "Terrible", 1);
         store.InitMakeTimeAndAllTime();
         store.InitDishPhase(data.selectDishName ?? string.Empty);
