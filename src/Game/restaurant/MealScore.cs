@@ -51,7 +51,7 @@ public sealed record MealScore(string Dish, IReadOnlyList<PhaseScore> Phases, fl
 
     /// <summary>
     /// Counts the meal in the best times and, when its time counted, records its phase and total times;
-    /// returns the score with its new bests marked.
+    /// returns the score with the times that beat an earlier best marked.
     /// </summary>
     public MealScore Record(BestTimes store)
     {
@@ -61,7 +61,18 @@ public sealed record MealScore(string Dish, IReadOnlyList<PhaseScore> Phases, fl
             return this;
         }
 
-        var rows = Phases.Select(p => p.Seconds is { } s ? p with { NewBest = store.RecordPhase(Dish, p.Phase, s) } : p).ToList();
-        return this with { Phases = rows, NewBestDish = store.RecordDish(Dish, MakeTime) };
+        // A first time is kept as the best, but only beating an earlier best is marked as a new one.
+        var rows = Phases.Select(p =>
+        {
+            if (p.Seconds is not { } s)
+            {
+                return p;
+            }
+
+            var earlier = store.BestPhase(Dish, p.Phase) != null;
+            return p with { NewBest = store.RecordPhase(Dish, p.Phase, s) && earlier };
+        }).ToList();
+        var beaten = store.BestDish(Dish) != null;
+        return this with { Phases = rows, NewBestDish = store.RecordDish(Dish, MakeTime) && beaten };
     }
 }

@@ -13,11 +13,21 @@ public partial class ScoreCard
     private const float Pop = 0.3f;
     private static readonly Color Unearned = new(0.35f, 0.3f, 0.28f, 0.3f);
 
+    private float? titleSize;
+
     private void Fill(MealScore score)
     {
         if (textTitle != null)
         {
+            titleSize ??= textTitle.FontSize;
+            textTitle.FontSize = titleSize.Value;
             textTitle.Value = Say(score.Dish) + " · " + Say(ScoreCardTexts.Title);
+
+            // A long dish name in a long language shrinks the title rather than running off the card.
+            while (textTitle.FontSize > 24 && textTitle.PreferredSize.X > textTitle.RectTransform.SizeDelta.X)
+            {
+                textTitle.FontSize -= 2;
+            }
         }
 
         for (var i = 0; i < rows.Length; i++)

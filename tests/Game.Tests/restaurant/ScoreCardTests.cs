@@ -63,15 +63,19 @@ public class ScoreCardTests
         store.RecordDish("炒面", 70f);
         var meal = Meal("炒面", ("做面条", 15f), ("切菜板", 25f), ("炒面条", 35f));
 
+        // A first time is the best so far but no new best; only beating an earlier one is.
         var score = MealScore.Rate("炒面", 75f, 180f, meal, timeCounted: true).Record(store);
-        Assert.Equal(new[] { false, true, true }, score.Phases.Select(p => p.NewBest));
+        Assert.Equal(new[] { false, false, false }, score.Phases.Select(p => p.NewBest));
         Assert.False(score.NewBestDish);
         Assert.Equal((2, 10f, 25f), (store.CookedCount("炒面"), store.BestPhase("炒面", "做面条"), store.BestPhase("炒面", "切菜板")));
+        var again = MealScore.Rate("炒面", 69f, 180f, Meal("炒面", ("做面条", 9f), ("切菜板", 26f), ("炒面条", 34f)), timeCounted: true).Record(store);
+        Assert.Equal(new[] { true, false, true }, again.Phases.Select(p => p.NewBest));
+        Assert.True(again.NewBestDish);
 
         // A meal whose time does not count is counted, and records no best however fast.
         var uncounted = MealScore.Rate("炒面", 5f, 180f, Meal("炒面", ("做面条", 1f)), timeCounted: false).Record(store);
         Assert.DoesNotContain(uncounted.Phases, p => p.NewBest);
-        Assert.Equal((3, 70f, 10f), (store.CookedCount("炒面"), store.BestDish("炒面"), store.BestPhase("炒面", "做面条")));
+        Assert.Equal((4, 69f, 9f), (store.CookedCount("炒面"), store.BestDish("炒面"), store.BestPhase("炒面", "做面条")));
     }
 
     [Theory]
@@ -80,7 +84,10 @@ public class ScoreCardTests
     public void The_served_customer_shows_the_card_before_its_coins_and_a_tap_on_its_button_brings_them(bool english, string title, string firstRow, string rule)
     {
         var host = ServedNoodles(english, (15f, "做面条"), (25f, "切菜板"), (35.06f, "炒面条"));
-        BestTimes.Instance.RecordPhase("炒面", "做面条", 9f);
+        var best = BestTimes.Instance;
+        best.RecordPhase("炒面", "做面条", 9f);
+        best.RecordPhase("炒面", "切菜板", 30f);
+        best.RecordDish("炒面", 80f);
         var card = SceneObject.FindComponent<ScoreCard>()!;
         Assert.True(host.RunUntil(() => card.IsShowing, 30f));
 
@@ -95,7 +102,7 @@ public class ScoreCardTests
         Assert.Equal(new[] { "0:15.0", "0:25.0", "0:35.0" }, rows.Select(r => r.textTime!.Value));
         Assert.Equal(new[] { "0:20", "0:20", "0:35" }, rows.Select(r => r.textPar!.Value));
         Assert.Equal(new[] { true, false, false }, rows.Select(r => r.Row!.Star));
-        Assert.Equal(new[] { false, true, true }, rows.Select(r => r.objNewBest!.ActiveSelf));
+        Assert.Equal(new[] { false, true, false }, rows.Select(r => r.objNewBest!.ActiveSelf));
         Assert.Equal(("1:15.0", rule, "+3"), (card.textTotal!.Value, card.textRule!.Value, card.textCoins!.Value));
         Assert.True(card.objTotalBest!.ActiveSelf);
         Assert.InRange(card.imageDimmer!.DisplayColor.A, 0.5f, 0.6f);
