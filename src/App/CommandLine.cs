@@ -27,6 +27,16 @@ public sealed record CommandLine
 
     public bool Bench { get; init; }
 
+    /// <summary>Times launch to first frame against a minimal Raylib-cs window.</summary>
+    public bool BenchStartup { get; init; }
+
+    /// <summary>One measurement run started by a bench ("scene", "plain", "window", "first-frame").</summary>
+    public string? BenchChild { get; init; }
+
+    public int BenchQuads { get; init; }
+
+    public double BenchPixels { get; init; }
+
     public bool Verbose { get; init; }
 
     /// <summary>Turns on 4x multisampling of the window (off by default: it costs fill on machines without a GPU).</summary>
@@ -72,6 +82,10 @@ public sealed record CommandLine
                 "--screenshot-tour" => cl with { ScreenshotTour = Value() },
                 "--home-shots" => cl with { HomeShots = Value() },
                 "--bench" => cl with { Bench = true },
+                "--bench-startup" => cl with { BenchStartup = true },
+                "--bench-child" => cl with { BenchChild = Value() },
+                "--bench-quads" => cl with { BenchQuads = int.Parse(Value(), CultureInfo.InvariantCulture) },
+                "--bench-pixels" => cl with { BenchPixels = double.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--verbose" => cl with { Verbose = true },
                 "--msaa" => cl with { Msaa = true },
                 "--host-video" => cl with { HostVideo = Value() },
@@ -88,6 +102,11 @@ public sealed record CommandLine
             throw new ArgumentException("--lang must be zh or en");
         }
 
+        if (cl.BenchChild is not (null or "scene" or "plain" or "window" or "first-frame"))
+        {
+            throw new ArgumentException("--bench-child must be scene, plain, window or first-frame");
+        }
+
         if (cl.HostVideo is not (null or "ok" or "fail" or "loadfail"))
         {
             throw new ArgumentException("--host-video must be ok, fail or loadfail");
@@ -98,7 +117,7 @@ public sealed record CommandLine
 
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
-        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
+        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
         "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";

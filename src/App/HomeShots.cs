@@ -55,8 +55,8 @@ public sealed class HomeShots
             Shot("restaurant-coins");
         }
 
-        // The cooking chain between the menu and the coins is not pictured: play it three times faster.
-        host.UndrawnTicks = taken.Contains("restaurant-menu") && scene != RestaurantScene.Name && scene != StreetScene.Name ? 3 : 0;
+        // The cooking chain between the menu and the coins is not pictured: play it eight times faster.
+        host.UndrawnTicks = taken.Contains("restaurant-menu") && scene != RestaurantScene.Name && scene != StreetScene.Name ? 7 : 0;
 
         if (player.Failure != null)
         {

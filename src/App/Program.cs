@@ -28,7 +28,27 @@ if (cl.SaveReport)
     return SaveReport.Run(cl.DataDir);
 }
 
+// The plain reference programs of the benches load nothing of the game.
+if (cl.BenchChild == "plain")
+{
+    return WindowBench.PlainChild(cl.BenchQuads, cl.BenchPixels, cl.Seconds ?? WindowBench.DefaultSeconds, cl.Msaa);
+}
+
+if (cl.BenchChild == "window")
+{
+    return StartupBench.MinimalWindow(cl.Msaa);
+}
+
+if (cl.BenchStartup)
+{
+    return StartupBench.Run(cl.Msaa);
+}
+
+StartupBench.Recording = cl.BenchChild == "first-frame";
+
+StartupBench.Mark("main");
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+StartupBench.Mark("engine");
 if (cl.AudioCheck != null)
 {
     var checkResult = AudioCheck.Run(cl.AudioCheck, cl.Seconds ?? 1.5f);
@@ -50,6 +70,7 @@ LanguageMgr.CommandLineLanguage = cl.Lang switch
     _ => null,
 };
 GameScenes.RegisterAll();
+StartupBench.Mark("scenes");
 DesktopHost.VideoMode = DesktopHost.ParseVideoMode(cl.HostVideo);
 var first = cl.Scene ?? GameScenes.FirstScene;
 if (!SceneManager.IsRegistered(first))
@@ -83,11 +104,16 @@ try
         LanguageMgr.ChooseIfUnset();
         host.RunRealSeconds(cl.Seconds ?? 10f);
     }
+    else if (cl.BenchChild == "scene")
+    {
+        exitCode = WindowBench.SceneChild(first, cl.Seconds ?? WindowBench.DefaultSeconds, cl.Msaa);
+    }
     else if (cl.Bench)
     {
-        using var host = new RaylibHost();
-        host.Open(uncapped: true, msaa: cl.Msaa);
-        DrawBenchmark.Run(host);
+        var scenes = cl.Scene != null
+            ? new[] { cl.Scene }
+            : SceneManager.Entries.Where(e => e.Category == "game").Select(e => e.Name).ToArray();
+        exitCode = WindowBench.Run(scenes, cl.Seconds ?? WindowBench.DefaultSeconds, cl.Msaa);
     }
     else if (cl.HomeShots is { } shotsDir)
     {
@@ -114,12 +140,23 @@ try
     {
         using var host = new RaylibHost();
         host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        StartupBench.Mark("window");
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         SceneManager.LoadImmediately(first);
         LanguageMgr.ChooseIfUnset();
+        StartupBench.Mark("scene");
         var started = DateTime.UtcNow;
-        if (cl.Seconds is { } s)
+        if (StartupBench.Recording)
+        {
+            host.AfterFrame = () =>
+            {
+                StartupBench.Mark("first-frame");
+                StartupBench.Report();
+                return false;
+            };
+        }
+        else if (cl.Seconds is { } s)
         {
             host.AfterFrame = () => (DateTime.UtcNow - started).TotalSeconds < s;
         }

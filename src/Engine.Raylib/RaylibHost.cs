@@ -47,18 +47,7 @@ public sealed class RaylibHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (msaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        if (!uncapped)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(WindowFlags(uncapped, msaa));
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -80,6 +69,23 @@ public sealed class RaylibHost : IDisposable
         CursorTrailHook.Install();
         RaylibAudioDevice.Install();
         UpdateScreenSize();
+    }
+
+    /// <summary>The window's flags; the benches open their plain reference windows with the same ones.</summary>
+    public static ConfigFlags WindowFlags(bool uncapped, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
+        if (!uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        return flags;
     }
 
     /// <summary>Runs frames until the window closes, <see cref="QuitRequested"/> is set or AfterFrame returns false.</summary>

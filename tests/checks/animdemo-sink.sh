@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs the "AnimDemo" scene in a real window under Xvfb with the real sound device on a PulseAudio null sink,
+# Runs the "AnimDemo" scene in a real window on an X server of its own with the real sound device on a PulseAudio null sink,
 # records the sink's monitor and checks that the walker's footsteps were heard (non-silent samples).
 # Skips (exit 0) only when no PulseAudio server can be started on this machine.
 set -euo pipefail
@@ -9,12 +9,15 @@ app=src/App/bin/Release/net10.0/animal-diner
 [ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
 
 . tests/checks/lib/null-sink.sh
+. tests/checks/lib/display.sh
 
 null_sink_check animdemo-sink
+trap 'stop_display; null_sink_cleanup' EXIT
 
 start_null_sink "$work"
+own_display "$work"
 start_recording "$work/rec.raw"
-xvfb-run -a "$app" --scene AnimDemo --seconds 5 --data-dir "$work/data" >/dev/null 2>&1
+"$app" --scene AnimDemo --seconds 5 --data-dir "$work/data" >/dev/null 2>&1
 stop_recording
 
 python3 - "$work/rec.raw" <<'PY'

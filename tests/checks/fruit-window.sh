@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The fruit harvest in the window under Xvfb, driven by real X events only (instant clicks, a drag in steps):
+# The fruit harvest in the window on an X server of its own, driven by real X events only (instant clicks, a drag in steps):
 # level 1 opens from its button, the pause toggle pauses, the pause panel's continue button resumes, and a
 # pull from the top centre straight down to the bottom centre shoots exactly one arrow straight up. The
 # game's --verbose log says what each input did. With DIR, the F12 pictures of the paused panel, the resumed
@@ -26,29 +26,9 @@ stop_game() {
     game=""
   fi
 }
-xvfb=""
-trap 'stop_game; [ -z "$xvfb" ] || kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
-
-# A server of its own on a free display well above the ones people and other runs use (a low number may
-# answer for a server outside this machine's view); Xvfb refuses a number already locked, and writes the
-# number out once it takes connections.
-for _ in $(seq 20); do
-  n=$((400 + RANDOM % 500))
-  [ -e "/tmp/.X$n-lock" ] && continue
-  : >"$work/display"
-  Xvfb ":$n" -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" 2>"$work/xvfb.log" &
-  xvfb=$!
-  for _ in $(seq 100); do
-    [ -s "$work/display" ] && break
-    kill -0 "$xvfb" 2>/dev/null || break
-    sleep 0.1
-  done
-  [ -s "$work/display" ] && break
-  kill "$xvfb" 2>/dev/null || true
-  xvfb=""
-done
-[ -s "$work/display" ] || { cat "$work/xvfb.log" >&2; echo "fruit-window: Xvfb did not start" >&2; exit 1; }
-export DISPLAY=:$(head -1 "$work/display")
+. tests/checks/lib/display.sh
+trap 'stop_game; stop_display; rm -rf "$work"' EXIT
+own_display "$work"
 
 fail() {
   echo "fruit-window: $*" >&2

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Real X events in the window under Xvfb, every click and key tap instant (press and release, no hold):
+# Real X events in the window on an X server of its own, every click and key tap instant (press and release, no hold):
 # F12 taps, ten clicks on a settings toggle and ten on coins all register, and street -> restaurant ->
 # order goes by clicks alone. The game's --verbose log says what each input did. Positions are window
 # pixels of the 1280x720 window; a step that finds nothing leaves a screenshot and the log in a folder it
@@ -9,19 +9,7 @@ cd "$(dirname "$0")/../.."
 root=$PWD
 app=$root/src/App/bin/Release/net10.0/animal-diner
 [ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
-if [ "${1:-}" != --inside ]; then
-  # Other runs start X servers on the low numbers too; the search starts at a random one, and a display
-  # that turns out not to be ours (the inner run exits 75) is tried again on another. -noreset: the second
-  # game must not meet a server that is resetting because the first one left.
-  for _ in 1 2 3; do
-    rc=0
-    xvfb-run -a -n $((300 + RANDOM % 600)) -s "-screen 0 1280x720x24 -noreset" bash "$0" --inside || rc=$?
-    [ "$rc" -eq 75 ] || exit "$rc"
-  done
-  echo "real-clicks: no usable X display" >&2
-  exit 1
-fi
-xdotool getdisplaygeometry >/dev/null 2>&1 || exit 75
+. tests/checks/lib/display.sh
 
 work=$(mktemp -d)
 game=""
@@ -33,7 +21,8 @@ stop_game() {
     game=""
   fi
 }
-trap 'stop_game; rm -rf "$work"' EXIT
+trap 'stop_game; stop_display; rm -rf "$work"' EXIT
+own_display "$work"
 
 fail() {
   echo "real-clicks: $*" >&2
@@ -95,14 +84,14 @@ wait_for "INFO 按钮" 3 "$mark" || fail "the settings gear did not open the pan
 sleep 0.8
 mark=$(lines)
 for _ in $(seq 10); do
-  click 765 232
+  click 765 201
   sleep 0.3
 done
 sleep 0.5
 toggles=$(count_since "INFO 按钮" "$mark")
 [ "$toggles" -eq 10 ] || fail "instant clicks on the music toggle registered $toggles of 10"
 echo "settings toggle: $toggles of 10 instant clicks registered"
-click 942 103
+click 942 79
 sleep 0.8
 
 # Street: customers walk past; clicks on the pavement until one is hit.

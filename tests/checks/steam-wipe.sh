@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The steam over the steamer is rubbed off with a real mouse in the window under Xvfb: a quick scribble
+# The steam over the steamer is rubbed off with a real mouse in the window on an X server of its own: a quick scribble
 # clears the droplet patches it passes over, and a slow drag leaves a clean stroke with no gap (read back
 # from an F12 screenshot). Positions are window pixels of the 1280x720 window.
 set -euo pipefail
@@ -7,14 +7,13 @@ cd "$(dirname "$0")/../.."
 root=$PWD
 app=$root/src/App/bin/Release/net10.0/animal-diner
 [ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
-if [ "${1:-}" != --inside ]; then
-  exec xvfb-run -a -s "-screen 0 1280x720x24" bash "$0" --inside
-fi
+. tests/checks/lib/display.sh
 
 work=$(mktemp -d)
 log=$work/game.log
 game=""
-trap '[ -n "$game" ] && kill "$game" 2>/dev/null; rm -rf "$work"' EXIT
+trap '[ -n "$game" ] && kill "$game" 2>/dev/null; stop_display; rm -rf "$work"' EXIT
+own_display "$work"
 
 fail() {
   echo "steam-wipe: $*" >&2

@@ -16,6 +16,7 @@ public abstract class Collider2D : Component
     private Vector2 offset;
     private float friction = 0.4f;
     private float bounciness;
+    private float pickScale = 1f;
 
     internal Collider2D()
     {
@@ -68,6 +69,31 @@ public abstract class Collider2D : Component
     {
         PhysicsWorld.SyncTransforms();
         return Link.ContainsPoint(point);
+    }
+
+    /// <summary>
+    /// How many times larger this collider is for touch picks (<see cref="Physics2D.PickPoint"/>), grown about the
+    /// centre of its bounds. 1 (the default) is its shape; values below 1 count as 1. Contacts, triggers and
+    /// every other query always use the shape.
+    /// </summary>
+    public float PickScale
+    {
+        get => pickScale;
+        set => pickScale = float.IsFinite(value) ? Math.Max(1f, value) : 1f;
+    }
+
+    /// <summary>The world box round the collider's shapes; false while it is not in the simulation.</summary>
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        PhysicsWorld.SyncTransforms();
+        return Link.TryGetBounds(out min, out max);
+    }
+
+    /// <summary>True when the world point lies inside the shape grown <paramref name="scale"/> times about the centre of its bounds.</summary>
+    public bool OverlapPointScaled(Vector2 point, float scale)
+    {
+        PhysicsWorld.SyncTransforms();
+        return Link.ContainsScaled(point, scale);
     }
 
     /// <summary>True while this collider touches (or, for triggers, overlaps) the other one.</summary>

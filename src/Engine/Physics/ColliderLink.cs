@@ -160,6 +160,51 @@ internal sealed class ColliderLink
         return false;
     }
 
+    /// <summary>Whether the shapes grown <paramref name="scale"/> times about their bounds' centre hold the point.</summary>
+    public bool ContainsScaled(Vector2 point, float scale)
+    {
+        if (scale <= 1f)
+        {
+            return ContainsPoint(point);
+        }
+
+        if (!TryGetBounds(out var min, out var max))
+        {
+            return false;
+        }
+
+        // the grown shape holds p exactly when the shape holds p pulled back towards the centre
+        var centre = (min + max) / 2f;
+        return ContainsPoint(centre + ((point - centre) / scale));
+    }
+
+    /// <summary>The world box round the shapes as they stand now; false while the collider is not live.</summary>
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = max = default;
+        if (!Live)
+        {
+            return false;
+        }
+
+        var any = false;
+        foreach (var f in Fixtures)
+        {
+            f.Body.GetTransform(out var xf);
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var box, ref xf, child);
+                var lo = box.LowerBound.ToNumerics();
+                var hi = box.UpperBound.ToNumerics();
+                min = any ? Vector2.Min(min, lo) : lo;
+                max = any ? Vector2.Max(max, hi) : hi;
+                any = true;
+            }
+        }
+
+        return any;
+    }
+
     private void Rebuild(Body host)
     {
         DestroyFixtures();

@@ -49,6 +49,31 @@ public static class Physics2D
         return all.Count > 0 ? all[0] : null;
     }
 
+    /// <summary>
+    /// The collider a touch at the point picks. As <see cref="OverlapPoint"/>, except that colliders with a
+    /// <see cref="Collider2D.PickScale"/> above 1 also answer in the margin their grown shape adds. A touch on the
+    /// shape of such a collider picks as <see cref="OverlapPoint"/> does (a neighbour's margin never takes it);
+    /// elsewhere the nearest margin wins (the least growth needed), unless the topmost collider under the point
+    /// is drawn above it. With every pick scale at 1 this is <see cref="OverlapPoint"/>.
+    /// </summary>
+    public static Collider2D? PickPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
+    {
+        var under = PhysicsWorld.CollidersAtPoint(point, layerMask);
+        var top = under.Count > 0 ? under[0] : null;
+        if (under.Exists(c => c.PickScale > 1f))
+        {
+            return top;
+        }
+
+        var nearest = PhysicsWorld.NearestPickMargin(point, layerMask);
+        if (nearest == null)
+        {
+            return top;
+        }
+
+        return top != null && TopmostOrder.TopmostFirst.Compare(top, nearest) < 0 ? top : nearest;
+    }
+
     /// <summary>Every collider containing the point, topmost first.</summary>
     public static List<Collider2D> OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers) =>
         PhysicsWorld.CollidersAtPoint(point, layerMask);

@@ -34,6 +34,55 @@ internal static partial class PhysicsWorld
         return result;
     }
 
+    /// <summary>
+    /// Of the colliders with a pick margin (<see cref="Collider2D.PickScale"/> above 1) whose grown shape holds the
+    /// point while their shape does not, the one that needs the least growth to reach it (then the topmost); null for none.
+    /// </summary>
+    public static Collider2D? NearestPickMargin(Vector2 point, int layerMask)
+    {
+        SyncTransforms();
+        Collider2D? best = null;
+        var bestGrowth = float.PositiveInfinity;
+        foreach (var c in Colliders)
+        {
+            if (c.PickScale <= 1f || !Accepts(c, layerMask) || c.Link.ContainsPoint(point) || !c.Link.ContainsScaled(point, c.PickScale))
+            {
+                continue;
+            }
+
+            var growth = GrowthToReach(c, point);
+            if (best == null || growth < bestGrowth || (growth == bestGrowth && TopmostOrder.TopmostFirst.Compare(c, best) < 0))
+            {
+                best = c;
+                bestGrowth = growth;
+            }
+        }
+
+        return best;
+    }
+
+    // The least scale (to a thousandth of the margin) at which the collider's grown shape holds the point; the
+    // caller has checked that its full pick scale does.
+    private static float GrowthToReach(Collider2D c, Vector2 point)
+    {
+        var lo = 1f;
+        var hi = c.PickScale;
+        for (var i = 0; i < 10; i++)
+        {
+            var mid = (lo + hi) / 2f;
+            if (c.Link.ContainsScaled(point, mid))
+            {
+                hi = mid;
+            }
+            else
+            {
+                lo = mid;
+            }
+        }
+
+        return hi;
+    }
+
     public static List<Collider2D> CollidersInCircle(Vector2 center, float radius, int layerMask)
     {
         SyncTransforms();

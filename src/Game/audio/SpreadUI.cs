@@ -23,6 +23,9 @@ public class SpreadUI : Component
     /// <summary>Shows captions of Chinese voices; stored as a preference, not an audio switch.</summary>
     public Toggle? togCaption;
 
+    /// <summary>Assist mode for younger players; stored as a preference, not an audio switch.</summary>
+    public Toggle? togAssist;
+
     public SceneObject? _goMask;
 
     public void Show(SceneObject panel)
@@ -68,6 +71,12 @@ public class SpreadUI : Component
         AudioManager.Instance.PlayEffect("按钮", false);
     }
 
+    public void OnClickAssist(bool on)
+    {
+        AssistMode.On = on;
+        AudioManager.Instance.PlayEffect("按钮", false);
+    }
+
     protected override void OnFirstFrame() => InitTog();
 
     // Brings each toggle in line with the stored state: a toggle that agrees with the mute flag is wrong
@@ -80,6 +89,7 @@ public class SpreadUI : Component
         Align(togEffect, audio.IsMuteEffect(), audio.OnClickEffect);
         Align(togVoice, audio.IsMuteVoice(), audio.OnClickVoice);
         togCaption?.SetIsOnWithoutNotify(SubtitleBar.CaptionsOn);
+        togAssist?.SetIsOnWithoutNotify(AssistMode.On);
     }
 
     private static void Align(Toggle? toggle, bool muted, Action click)

@@ -37,6 +37,8 @@ public class Common_Item : Component
     public Vector2 dis;
     public Vector2 originPos;
 
+    private readonly TouchAreaMark touchMark = new();
+
     /// <summary>The primary pointer in world units (through the main camera).</summary>
     protected static Vector2 PointerWorld
     {
@@ -46,6 +48,9 @@ public class Common_Item : Component
             return new Vector2(w.X, w.Y);
         }
     }
+
+    /// <summary>Keeps <see cref="objTouch"/> at assist mode's pick scale; the idle state does it every frame.</summary>
+    protected void KeepTouchAreaMarked() => touchMark.Keep(objTouch);
 
     protected Vector2 Position2D => new(Transform.Position.X, Transform.Position.Y);
 
@@ -80,13 +85,15 @@ public class Common_Item : Component
     public virtual void UpdateIdle()
     {
         UpdateBack();
+        KeepTouchAreaMarked();
         if (!Input.PointerDown || Time.TimeScale == 0)
         {
             return;
         }
 
-        // In the orthographic view the camera ray through the pointer is a point query; the topmost collider wins.
-        var hit = Physics2D.OverlapPoint(PointerWorld, mask);
+        // In the orthographic view the camera ray through the pointer is a point query; the topmost collider
+        // wins, touch areas grown in assist mode.
+        var hit = AssistMode.PickAt(PointerWorld, mask);
         if (hit != null && objTouch != null && hit.SceneObject == objTouch)
         {
             TouchDown();

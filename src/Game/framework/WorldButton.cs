@@ -20,6 +20,7 @@ public class WorldButton : Component
     /// <summary>Scale dip while pressed; 1 for none.</summary>
     public float pressedScale = 0.92f;
 
+    private readonly TouchAreaMark touchMark = new();
     private bool pressed;
     private Vector3 restScale;
 
@@ -27,6 +28,7 @@ public class WorldButton : Component
 
     protected override void OnFrame()
     {
+        touchMark.Keep(SceneObject);
         if (Input.PointerDown && interactable && Time.TimeScale != 0 && IsUnderPointer() && !EventSystem.IsPointerOverUI)
         {
             pressed = true;
@@ -50,7 +52,7 @@ public class WorldButton : Component
     private bool IsUnderPointer()
     {
         var w = ScreenMapping.ScreenToWorld(Input.PointerPosition);
-        var hit = Physics2D.OverlapPoint(new Vector2(w.X, w.Y), mask);
+        var hit = AssistMode.PickAt(new Vector2(w.X, w.Y), mask);
         return hit != null && hit.SceneObject == SceneObject;
     }
 }

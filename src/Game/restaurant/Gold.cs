@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.restaurant;
 
@@ -27,6 +28,8 @@ public class Gold : Component
     public Animator? animator;
     public GoldState goldState = GoldState.wait;
     public SceneObject? objGoldBag;
+
+    private readonly TouchAreaMark touchMark = new();
 
     protected override void OnFirstFrame()
     {
@@ -57,13 +60,14 @@ public class Gold : Component
 
     private void UpdateIdle()
     {
+        touchMark.Keep(objTouch);
         if (!Input.PointerUp)
         {
             return;
         }
 
         var world = ScreenMapping.ScreenToWorld(Input.PointerPosition);
-        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), mask);
+        var hit = AssistMode.PickAt(new Vector2(world.X, world.Y), mask);
         if (hit == null || objTouch == null || hit.SceneObject != objTouch)
         {
             return;

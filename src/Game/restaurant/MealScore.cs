@@ -4,37 +4,33 @@ using AnimalDiner.Game.save;
 namespace AnimalDiner.Game.restaurant;
 
 /// <summary>
-/// The rating of one meal and everything the score card shows of it: each phase against its par, the total
-/// that decided the rating and the coins it pays. The one place where cooking time becomes coins.
+/// Everything the score card shows of one meal: its rating (the coins and the total that decided them, from
+/// the customer's one rule) and each phase against its par, with the times that beat an earlier best.
 /// </summary>
-public sealed record MealScore(string Dish, IReadOnlyList<PhaseScore> Phases, float MakeTime, float AllTime, int Coins, bool TimeCounted, bool NewBestDish)
+public sealed record MealScore(string Dish, IReadOnlyList<PhaseScore> Phases, MealRating Rating, bool NewBestDish)
 {
-    /// <summary>The share of the reference time within which a meal earns three coins, and two.</summary>
-    public const float ThreeCoinShare = 0.8f;
-    public const float TwoCoinShare = 1.0f;
+    public float MakeTime => Rating.MakeTime;
 
-    /// <summary>The most coins a meal pays.</summary>
-    public const int MostCoins = 3;
+    public float AllTime => Rating.AllTime;
+
+    public int Coins => Rating.Coins;
+
+    /// <summary>False when assist mode kept the cooking time from counting.</summary>
+    public bool TimeCounted => !Rating.Assist;
 
     /// <summary>Seconds within which the meal earns three coins, and two.</summary>
-    public float ThreeCoinsWithin => ThreeCoinShare * AllTime;
+    public float ThreeCoinsWithin => MealRating.ThreeCoinShare * AllTime;
 
-    public float TwoCoinsWithin => TwoCoinShare * AllTime;
+    public float TwoCoinsWithin => MealRating.TwoCoinShare * AllTime;
 
     public int Stars => Phases.Count(p => p.Star);
 
-    /// <summary>Coins for a cooking time ratio: 3 up to 0.8, 2 up to 1.0, otherwise (and for no time at all) 1.</summary>
-    public static int CoinsFor(float makeTime, float allTime)
-    {
-        var r = makeTime / allTime;
-        return r <= ThreeCoinShare ? 3 : r <= TwoCoinShare ? 2 : 1;
-    }
+    /// <summary>Rates a meal by the customer's rule and lines up its phase times.</summary>
+    public static MealScore Rate(string dish, float makeTime, float allTime, MealTimes? meal, bool timeCounted) =>
+        Of(dish, ResturantRole.Rate(makeTime, allTime, timeCounted), meal);
 
-    /// <summary>
-    /// Rates a meal from the saved clock and its phase times, with the rows in the dish's cooking order.
-    /// When the time does not count, the meal pays the most coins whatever it took.
-    /// </summary>
-    public static MealScore Rate(string dish, float makeTime, float allTime, MealTimes? meal, bool timeCounted)
+    /// <summary>The card of a rated meal, with the rows in the dish's cooking order.</summary>
+    public static MealScore Of(string dish, MealRating rating, MealTimes? meal)
     {
         var times = meal?.dish == dish ? meal.phases ?? new List<PhaseTime>() : new List<PhaseTime>();
         var order = DishTable.PhasesOf(dish);
@@ -45,8 +41,7 @@ public sealed record MealScore(string Dish, IReadOnlyList<PhaseScore> Phases, fl
             var par = DishTable.ParOf(dish, phase);
             return new PhaseScore(phase, seconds, par, seconds != null && par != null && seconds <= par, NewBest: false);
         }).ToList();
-        var coins = timeCounted ? CoinsFor(makeTime, allTime) : MostCoins;
-        return new MealScore(dish, rows, makeTime, allTime, coins, timeCounted, NewBestDish: false);
+        return new MealScore(dish, rows, rating, NewBestDish: false);
     }
 
     /// <summary>

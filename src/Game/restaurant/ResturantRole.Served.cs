@@ -14,10 +14,11 @@ public partial class ResturantRole
 {
     private bool listeningToEat;
 
-    /// <summary>The rating of the meal just eaten, once it is rated.</summary>
-    private MealScore? score;
+    /// <summary>The rating of the meal just eaten, set when the customer has finished eating; null before.</summary>
+    public MealRating? LastRating { get; private set; }
 
-    public MealScore? LastScore => score;
+    /// <summary>What the score card shows of the meal just eaten: the rating with each phase's time.</summary>
+    public MealScore? LastScore { get; private set; }
 
     /// <summary>Food containers of the plated-food row the customer eats from (0 without a row).</summary>
     public static int FoodCount => SceneObject.FindComponent<SushiContainers>()?.objContainers.Length ?? 0;
@@ -132,9 +133,9 @@ public partial class ResturantRole
 
             // The score card, where the room has one, comes between the rating and the coins.
             var card = SceneObject.FindComponent<ScoreCard>();
-            if (card != null && score != null)
+            if (card != null && LastScore != null)
             {
-                card.Show(score, CreateGolds);
+                card.Show(LastScore, CreateGolds);
             }
             else
             {
@@ -147,18 +148,33 @@ public partial class ResturantRole
         }
     }
 
+    /// <summary>Coins for a cooking time ratio: 3 up to 0.8, 2 up to 1.0, otherwise (and for no time at all) 1.</summary>
+    public static int CoinsFor(float makeTime, float allTime)
+    {
+        var r = makeTime / allTime;
+        return r <= MealRating.ThreeCoinShare ? 3 : r <= MealRating.TwoCoinShare ? 2 : 1;
+    }
+
+    /// <summary>
+    /// The one rule that rates a meal: by the cooking time (<see cref="CoinsFor"/>), or, when assist mode does
+    /// not count the time, with the top rating.
+    /// </summary>
+    public static MealRating Rate(float makeTime, float allTime, bool timeCounts) =>
+        new(timeCounts ? CoinsFor(makeTime, allTime) : MealRating.TopCoins, makeTime, allTime, !timeCounts);
+
     private void Score()
     {
         Log.Info("吃完,开始评价");
         objNoodleDish?.SetActive(false);
         var store = DataManager.Instance;
         var data = store.GetGameData();
-        var best = BestTimes.Instance;
+        LastRating = Rate(data.makeTime, data.allTime, AssistMode.TimeCounts);
 
         // Taken before the clock is reset below: the score card shows it after the rating.
-        score = MealScore.Rate(data.selectDishName ?? string.Empty, data.makeTime, data.allTime, best.CurrentMeal(), timeCounted: true).Record(best);
-        gold = score.Coins;
-        roleEat?.Play(gold >= 2 ? "Delicious" : "Terrible", 1);
+        var best = BestTimes.Instance;
+        LastScore = MealScore.Of(data.selectDishName ?? string.Empty, LastRating, best.CurrentMeal()).Record(best);
+        gold = LastRating.Coins;
+        roleEat?.Play(LastRating.Delicious ? "Delicious" : "Terrible", 1);
         store.InitMakeTimeAndAllTime();
         store.InitDishPhase(data.selectDishName ?? string.Empty);
         var row = SceneObject.FindComponent<SushiContainers>();

@@ -63,7 +63,7 @@ public partial class ScoreCard : Component
     public bool IsReady => IsShowing && closingFor < 0f && clock >= PlayLength;
 
     /// <summary>Seconds from showing to the last coin of the card in place.</summary>
-    public float PlayLength => DropIn + (shownRows * RowGap) + RowIn + CountUp + (MealScore.MostCoins * CoinGap);
+    public float PlayLength => DropIn + (shownRows * RowGap) + RowIn + CountUp + (MealRating.TopCoins * CoinGap);
 
     public void Show(MealScore score, Action onDone)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.save;
@@ -133,6 +134,19 @@ public class ScoreCardTests
         host.RunSeconds(card.timeout - 0.5f);
         Assert.True(card.IsShowing);
         Assert.True(host.RunUntil(() => RestaurantBot.Coins().Count == 3, 2f));
+    }
+
+    [Fact]
+    public void With_assist_mode_on_the_card_says_the_slow_time_was_not_counted_and_keeps_no_best()
+    {
+        var host = ServedNoodles(false, (90f, "做面条"), (90f, "切菜板"), (90f, "炒面条"));
+        AssistMode.On = true;
+        var card = SceneObject.FindComponent<ScoreCard>()!;
+        Assert.True(host.RunUntil(() => card.IsReady, 35f));
+
+        Assert.Equal(("4:30.0", "辅助模式：用时不计入评价", "+3"), (card.textTotal!.Value, card.textRule!.Value, card.textCoins!.Value));
+        Assert.All(card.imageCoins, c => Assert.Equal(1f, c.Color.A));
+        Assert.Equal((1, (float?)null), (BestTimes.Instance.CookedCount("炒面"), BestTimes.Instance.BestDish("炒面")));
     }
 
     private static MealTimes Meal(string dish, params (string Phase, float Seconds)[] phases) =>

@@ -17,9 +17,18 @@ public class SettingsPanelTests
     private static Vector2 Screen(float x, float y) => new(960 + x, 540 - y);
 
     private static readonly Vector2 Gear = Screen(860, 440);
-    private static readonly Vector2 EffectSwitch = Screen(190, 85);
-    private static readonly Vector2 EnglishChoice = Screen(290, -260);
-    private static readonly Vector2 CloseButton = Screen(455, 385);
+    private static Vector2 EffectSwitch => OnPanel("tog音效");
+
+    private static Vector2 EnglishChoice => OnPanel("togEnglish");
+
+    private static Vector2 CloseButton => OnPanel("Close");
+
+    // where a control of the panel is once the panel has slid in to the centre
+    private static Vector2 OnPanel(string name)
+    {
+        var p = RectTransform.Of(Sound.Transform.Find("SpreadUI/" + name)!.SceneObject).AnchoredPosition;
+        return Screen(p.X, p.Y);
+    }
 
     private static HeadlessHost Open(Action? setPrefs = null, LanguageMgr.Language? commandLine = null)
     {

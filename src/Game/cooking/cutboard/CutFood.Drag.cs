@@ -2,6 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Platform;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.cooking.cutboard;
 
@@ -25,7 +26,8 @@ public partial class CutFood
             return;
         }
 
-        cutLength = Math.Min(cutLength + gained, cut.cutLength);
+        var needed = cut.NeededLength;
+        cutLength = Math.Min(cutLength + gained, needed);
         if (cut.cutDirection == CutDirection.unlimited)
         {
             if (unlimitedAt is { } at)
@@ -33,9 +35,9 @@ public partial class CutFood
                 food?.GoToProgress(cut.cutAnimationName, at);
             }
         }
-        else if (cut.cutLength > 0f)
+        else if (needed > 0f)
         {
-            food?.GoToProgress(cut.cutAnimationName, cutLength / cut.cutLength);
+            food?.GoToProgress(cut.cutAnimationName, cutLength / needed);
         }
 
         var released = Input.PointerUp;
@@ -46,7 +48,7 @@ public partial class CutFood
         }
 
         // Float sums of many small steps fall a hair short of a whole length.
-        if (cutLength >= cut.cutLength - LengthTolerance)
+        if (cutLength >= needed - LengthTolerance)
         {
             FinishCutDrag(cut, released);
         }
@@ -147,7 +149,7 @@ public partial class CutFood
     private bool IsOutControlArea(Vector2 p)
     {
         Regrip(p);
-        var hit = Physics2D.OverlapPoint(p);
+        var hit = AssistMode.PickAt(p, Physics2D.DefaultRaycastLayers);
         if (hit != null && objTouch != null && BelongsTo(hit.SceneObject, objTouch))
         {
             return false;

@@ -54,6 +54,7 @@ public partial class CutFood : Component
     public CutState cutState = CutState.disable;
 
     private bool listening;
+    private readonly TouchAreaMark touchMark = new();
 
     // The cut-over animation of the current cut is playing; a drag lost meanwhile resumes it on the next press
     // instead of scrubbing the cut again (which would stop the animation and never finish the cut).
@@ -143,14 +144,15 @@ public partial class CutFood : Component
     private void UpdatePress()
     {
         var cut = CurrentCut;
+        var target = cut == null ? null : cut.cutType == CutType.peel ? FoodObject : objWith;
+        touchMark.Keep(target, withChildren: true);
         if (cut == null || !Input.PointerDown || Time.TimeScale == 0)
         {
             return;
         }
 
         var p = PointerWorld;
-        var hit = Physics2D.OverlapPoint(p);
-        var target = cut.cutType == CutType.peel ? FoodObject : objWith;
+        var hit = AssistMode.PickAt(p, Physics2D.DefaultRaycastLayers);
         if (hit == null || target == null || !BelongsTo(hit.SceneObject, target))
         {
             return;

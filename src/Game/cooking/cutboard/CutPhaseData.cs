@@ -18,6 +18,9 @@ public sealed class CutPhaseData
     /// <summary>Drag length the cut needs, world units.</summary>
     public float cutLength;
 
+    /// <summary>The drag length the player must make now: <see cref="cutLength"/>, shortened in assist mode.</summary>
+    public float NeededLength => framework.AssistMode.Length(cutLength);
+
     /// <summary>For <see cref="CutDirection.upDown"/> and <see cref="CutDirection.leftRight"/>: how far from its place the knife may be while the drag still counts.</summary>
     public float cutRange;
 

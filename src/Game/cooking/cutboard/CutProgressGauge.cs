@@ -18,7 +18,7 @@ public class CutProgressGauge : Component
         {
             CutFood.CutState.cutOver or CutFood.CutState.cutOverWait => 1f,
             CutFood.CutState.finished => 1f,
-            _ => phase.cutLength > 0f ? cut.cutLength / phase.cutLength : 0f,
+            _ => phase.NeededLength > 0f ? cut.cutLength / phase.NeededLength : 0f,
         };
 
         if (cut?.cutState == CutFood.CutState.finished || (cut == null && shown > 0f))

@@ -142,7 +142,7 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
     public void FireSize(float level)
     {
         var stop = CurrentStop;
-        if (stop == null || level != stop.fireSize)
+        if (stop == null || !AssistMode.HeatAccepts(level, stop.fireSize))
         {
             return;
         }
@@ -210,7 +210,7 @@ public class CookDumpling_WorkProgress : Singleton<CookDumpling_WorkProgress>
         }
 
         var gauge = CookDumpling_FireProgress.Instance.GetFireSize();
-        if (gauge != required && !_isPlayVoice)
+        if (!AssistMode.HeatAccepts(gauge, required) && !_isPlayVoice)
         {
             _isPlayVoice = true;
             Speak("点击加号和减号调整火候");

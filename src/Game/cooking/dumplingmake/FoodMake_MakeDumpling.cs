@@ -35,6 +35,9 @@ public class FoodMake_MakeDumpling : Common_Item
     /// <summary>Seconds held towards the current pleat.</summary>
     public float curCharge;
 
+    /// <summary>Seconds of holding a pleat takes now: <see cref="maxCharge"/>, shortened in assist mode.</summary>
+    public float NeededCharge => AssistMode.Length(maxCharge);
+
     private EventListenerDelegate? listener;
     private bool waitingForPleat;
 
@@ -62,7 +65,7 @@ public class FoodMake_MakeDumpling : Common_Item
         state = State.idle;
         objTouch = phaseData.Length > 0 ? phaseData[0].objTouch : null;
         ShowFinger();
-        UI_Charge.Instance.SetValue(0, maxCharge);
+        UI_Charge.Instance.SetValue(0, NeededCharge);
         VoiceManager.Instance?.PlayVoices("长按手指提示位置，把饺子褶起来");
     }
 
@@ -70,19 +73,19 @@ public class FoodMake_MakeDumpling : Common_Item
     {
         base.UpdateIdle();
         curCharge = Math.Max(0, curCharge - Time.DeltaTime);
-        UI_Charge.Instance.SetValue(curCharge, maxCharge);
+        UI_Charge.Instance.SetValue(curCharge, NeededCharge);
     }
 
     public override void TouchDown()
     {
-        CameraScale.Instance.SetDestScale(0.9f, maxCharge);
+        CameraScale.Instance.SetDestScale(0.9f, NeededCharge);
         state = State.touch;
     }
 
     public override void UpdateTouch()
     {
         curCharge += Time.DeltaTime;
-        if (curCharge >= maxCharge)
+        if (curCharge >= NeededCharge)
         {
             Pleat();
         }
@@ -97,7 +100,7 @@ public class FoodMake_MakeDumpling : Common_Item
             }
         }
 
-        UI_Charge.Instance.SetValue(curCharge, maxCharge);
+        UI_Charge.Instance.SetValue(curCharge, NeededCharge);
     }
 
     private void Pleat()

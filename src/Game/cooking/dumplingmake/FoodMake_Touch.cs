@@ -94,12 +94,13 @@ public class FoodMake_Touch : Common_Item
         }
 
         var p = PointerWorld;
-        curMoveLength = Math.Min(curMoveLength + Movement(step.moveType, startPos, p), step.moveLength);
-        var progress = step.moveLength > 0 ? curMoveLength / step.moveLength : 1f;
+        var needed = AssistMode.Length(step.moveLength);
+        curMoveLength = Math.Min(curMoveLength + Movement(step.moveType, startPos, p), needed);
+        var progress = needed > 0 ? curMoveLength / needed : 1f;
         bone?.GoToProgress(step.animationName, progress);
         startPos = p;
 
-        if (curMoveLength >= step.moveLength)
+        if (curMoveLength >= needed)
         {
             FinishStep(step);
         }

@@ -30,7 +30,7 @@ public class FryNoodle_Touch : Common_Item
 
     private TouchPhaseData? Current => index < touchPhaseData.Length ? touchPhaseData[index] : null;
 
-    public float GetProgress() => Current is { length: > 0 } g ? curLength / g.length : 0f;
+    public float GetProgress() => Current is { length: > 0 } g ? curLength / AssistMode.Length(g.length) : 0f;
 
     protected override void OnFirstFrame()
     {
@@ -75,13 +75,14 @@ public class FryNoodle_Touch : Common_Item
         }
 
         var p = PointerWorld;
-        curLength = Math.Min(curLength + Movement(gesture.type, startPos, p), gesture.length);
+        var needed = AssistMode.Length(gesture.length);
+        curLength = Math.Min(curLength + Movement(gesture.type, startPos, p), needed);
         if (!string.IsNullOrEmpty(moveEvent))
         {
             Center.PostNotification(new NotifyEvent(moveEvent, SceneObject));
         }
 
-        if (curLength >= gesture.length)
+        if (curLength >= needed)
         {
             Complete(gesture);
         }

@@ -43,7 +43,7 @@ public class Roast_Dish : Common_Item
             curMoveDis += dy;
             var p = Transform.Position;
             Transform.Position = new Vector3(p.X, Math.Min(p.Y + dy, originPos.Y + maxMoveDis), 0);
-            if (curMoveDis >= maxMoveDis)
+            if (curMoveDis >= AssistMode.Length(maxMoveDis))
             {
                 PutIn();
             }

@@ -73,12 +73,13 @@ public class CatchFood_FryFood : Common_Item
 
     public override void UpdateWait()
     {
+        KeepTouchAreaMarked();
         if (!Input.PointerDown || !CatchFood_AddFood.Instance.IsSetupFull() || touchTimes >= transparents.Length)
         {
             return;
         }
 
-        var hit = Physics2D.OverlapPoint(PointerWorld, mask);
+        var hit = AssistMode.PickAt(PointerWorld, mask);
         if (hit == null || objTouch == null || hit.SceneObject != objTouch)
         {
             return;

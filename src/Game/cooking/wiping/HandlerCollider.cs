@@ -29,6 +29,10 @@ public class HandlerCollider : Component
     /// </summary>
     public bool fadeOut;
 
+    private int stainsAtStart = -1;
+
+    // Stains still showing when the cover clears early (assist mode): they fade and hide with it.
+    private readonly List<SpriteRenderer> leftOver = new();
     private float fade;
     private bool done;
     private Vector2 lastSweep;
@@ -80,6 +84,11 @@ public class HandlerCollider : Component
             m.Color = m.Color.WithAlpha(fadeOut ? 1f - fade : fade);
         }
 
+        foreach (var stain in leftOver)
+        {
+            stain.Color = stain.Color.WithAlpha(1f - fade);
+        }
+
         if (fade < 1f)
         {
             return;
@@ -88,8 +97,16 @@ public class HandlerCollider : Component
         brushOver = false;
         done = true;
         sr?.SceneObject.SetActive(false);
+        foreach (var stain in leftOver)
+        {
+            stain.SceneObject.SetActive(false);
+        }
+
         ChineseFoodNotificationCenter.GetInstance().PostNotification(new NotifyEvent(NotificationNames.FOG_REMOVE, SceneObject));
     }
+
+    /// <summary>Stains that may still be on the cover when it clears: none, or the share assist mode lets off.</summary>
+    private int StainsLeftWhenClear => stainsAtStart - AssistMode.StainsToWipe(stainsAtStart);
 
     private float Reach
     {
@@ -105,6 +122,24 @@ public class HandlerCollider : Component
         }
     }
 
+    // The stains that belong to this cover are its neighbours: under the parent of the cover's object.
+    private void GatherLeftOver()
+    {
+        var holder = sr?.Transform.Parent?.SceneObject;
+        if (holder == null)
+        {
+            return;
+        }
+
+        foreach (var r in holder.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (r.SceneObject.Tag == StainTag && r.SceneObject.ActiveInHierarchy)
+            {
+                leftOver.Add(r);
+            }
+        }
+    }
+
     private void Wipe(SceneObject stain)
     {
         // A hidden stain has been counted already.
@@ -113,15 +148,24 @@ public class HandlerCollider : Component
             return;
         }
 
+        if (stainsAtStart < 0)
+        {
+            stainsAtStart = stainCount;
+        }
+
         stainCount--;
         stain.SetActive(false);
         Tips_Touch.Instance.Close();
         AudioManager.Instance.PlayEffect("摩擦1");
-        if (stainCount <= 0 && !brushOver)
+        if (stainCount <= StainsLeftWhenClear && !brushOver)
         {
             brushOver = true;
             var a = sr?.Material.Color.A ?? (fadeOut ? 1f : 0f);
             fade = fadeOut ? 1f - a : a;
+            if (stainCount > 0)
+            {
+                GatherLeftOver();
+            }
         }
     }
 }

@@ -10,12 +10,21 @@ namespace AnimalDiner.Game.scenes.settings;
 
 /// <summary>
 /// Scene data of the settings panel: a gear button in the top right corner opens a card that slides in from
-/// above with the music, effect, voice and captions switches and the two language choices.
+/// above with the music, effect, voice, captions and assist mode switches and the two language choices.
 /// </summary>
 public static class SettingsPanel
 {
+    /// <summary>The assist mode row's name (its label image and icon) and the key of the line that explains it.</summary>
+    public const string AssistRow = "辅助";
+    public const string AssistNote = "辅助说明";
+
     private const float LabelX = -240f;
     private const float IconX = -400f;
+    private const float Padding = 50f;
+    private const float TitleHeight = 130f;
+    private const float RowStep = 96f;
+    private const float NoteHeight = 72f;
+    private const float LanguageHeight = 150f;
 
     public static SettingsPanelParts Build(SceneObject canvas)
     {
@@ -30,11 +39,6 @@ public static class SettingsPanel
         maskImage.RectTransform.Stretch();
         mask.SetActive(false);
 
-        var panelImage = ImageAt(root, "SpreadUI", new Vector2(0, SpreadUI.HiddenY), new Vector2(1000, 860), SettingsArt.Panel);
-        panelImage.Type = ImageType.Sliced;
-        var panel = panelImage.SceneObject;
-
-        var images = new List<Image> { ImageAt(panel, "设置", new Vector2(0, 330), new Vector2(420, 120)) };
         var sound = root.AddComponent<SpreadUI>();
         sound._goMask = mask;
         (string Label, Action<Toggle> Wire)[] rows =
@@ -43,24 +47,43 @@ public static class SettingsPanel
             ("音效", t => { sound.togEffect = t; t.OnValueChanged.AddListener(_ => sound.OnClickEffect()); }),
             ("语音", t => { sound.togVoice = t; t.OnValueChanged.AddListener(_ => sound.OnClickVoice()); }),
             ("字幕", t => { sound.togCaption = t; t.OnValueChanged.AddListener(sound.OnClickCaption); }),
+            (AssistRow, t => { sound.togAssist = t; t.OnValueChanged.AddListener(sound.OnClickAssist); }),
         };
-        for (var i = 0; i < rows.Length; i++)
+
+        // Laid out from the top down; the card is as tall as what it holds, centred where it slides to.
+        var height = TitleHeight + (rows.Length * RowStep) + NoteHeight + LanguageHeight + (2 * Padding);
+        var panelImage = ImageAt(root, "SpreadUI", new Vector2(0, SpreadUI.HiddenY), new Vector2(1000, height), SettingsArt.Panel);
+        panelImage.Type = ImageType.Sliced;
+        var panel = panelImage.SceneObject;
+        var top = (height / 2) - Padding;
+
+        var images = new List<Image> { ImageAt(panel, "设置", new Vector2(0, top - (TitleHeight / 2)), new Vector2(420, 120)) };
+        var y = top - TitleHeight - (RowStep / 2);
+        foreach (var (label, wire) in rows)
         {
-            var y = 190 - (i * 105);
-            RowBackground(panel, rows[i].Label, new Vector2(-60, y), new Vector2(800, 92));
-            images.Add(ImageAt(panel, rows[i].Label, new Vector2(LabelX, y), new Vector2(200, 72)));
-            rows[i].Wire(Switch(panel, "tog" + rows[i].Label, new Vector2(190, y)));
+            RowBackground(panel, label, new Vector2(-60, y), new Vector2(800, RowStep - 10));
+            images.Add(ImageAt(panel, label, new Vector2(LabelX, y), new Vector2(200, 72)));
+            wire(Switch(panel, "tog" + label, new Vector2(190, y)));
+            y -= RowStep;
         }
 
+        // what the assist switch eases, just under its row
+        var note = UiKit.Label(panel, AssistNote, AssistNote, 26, UiKit.Cocoa, new Vector2(860, NoteHeight));
+        note.SceneObject.AddComponent<LocalizedText>();
+        note.Bold = false;
+        note.RaycastTarget = false;
+        note.RectTransform.AnchoredPosition = new Vector2(0, y + (RowStep / 2) - (NoteHeight / 2) - 4);
+
+        var languageY = y + (RowStep / 2) - NoteHeight - (LanguageHeight / 2);
         var language = root.AddComponent<UI_LanguageMgr>();
-        RowBackground(panel, "语言", new Vector2(0, -260), new Vector2(900, 150));
-        images.Add(ImageAt(panel, "语言", new Vector2(LabelX, -260), new Vector2(200, 72)));
+        RowBackground(panel, "语言", new Vector2(0, languageY), new Vector2(900, LanguageHeight));
+        images.Add(ImageAt(panel, "语言", new Vector2(LabelX, languageY), new Vector2(200, 72)));
         var group = panel.AddComponent<ToggleGroup>();
-        language._togCN = Choice(panel, "中文", new Vector2(20, -260), group, images, language.SetChinese);
-        language._togENG = Choice(panel, "English", new Vector2(290, -260), group, images, language.SetEnglish);
+        language._togCN = Choice(panel, "中文", new Vector2(20, languageY), group, images, language.SetChinese);
+        language._togENG = Choice(panel, "English", new Vector2(290, languageY), group, images, language.SetEnglish);
         language._imgs = images.ToArray();
 
-        var close = ImageAt(panel, "Close", new Vector2(455, 385), new Vector2(90, 90), SettingsArt.Close).SceneObject.AddComponent<Button>();
+        var close = ImageAt(panel, "Close", new Vector2(455, (height / 2) - 45), new Vector2(90, 90), SettingsArt.Close).SceneObject.AddComponent<Button>();
         open.OnClick.AddListener(() => sound.Show(panel));
         close.OnClick.AddListener(() => sound.Close(panel));
         panel.SetActive(false);
