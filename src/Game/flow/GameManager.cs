@@ -65,6 +65,12 @@ public class GameManager : Singleton<GameManager>
             return;
         }
 
+        if (PracticeRun.Current is { } practice)
+        {
+            FinishPractice(practice);
+            return;
+        }
+
         Log.Info("开始获取当前菜式");
         var store = DataManager.Instance;
         var selected = store.GetGameData().selectDishName;
@@ -115,7 +121,25 @@ public class GameManager : Singleton<GameManager>
         }
 
         AudioManager.Instance.PlayEffect(effectName);
-        StartSequence(ScrollSequence(1.5f));
+        StartSequence(PracticeRun.Current is { } practice ? BackToBook(practice, 1.5f) : ScrollSequence(1.5f));
+    }
+
+    // A practised phase celebrates as in a meal, then goes back to the book: no scroll, no ad, nothing saved
+    // but its time.
+    private void FinishPractice(PracticeRun practice)
+    {
+        advancing = true;
+        var timer = SushiMakeTimer.Instance;
+        practice.Finish(timer.PhaseSeconds);
+        timer.StopTimer();
+        showPs = true;
+        finishedFrame = Time.FrameCount;
+    }
+
+    private IEnumerator BackToBook(PracticeRun practice, float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        practice.ReturnToBook();
     }
 
     /// <summary>The go button: no more waiting for the countdown.</summary>

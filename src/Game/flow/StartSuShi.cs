@@ -57,6 +57,7 @@ public class StartSuShi : Component
             SceneObject.Destroy(leftover.SceneObject);
         }
 
+        PracticeRun.EndAny();
         AudioManager.Instance.PlayBGM("BGM");
         SceneLoader.Instance.ShowScene();
     }

@@ -5,10 +5,13 @@ using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.flow;
 
-/// <summary>The cooking clock of a phase scene, going on from the time the earlier phases took.</summary>
+/// <summary>The cooking clock of a phase scene, going on from the time the earlier phases took (from zero in a practice run).</summary>
 public class SushiMakeTimer : Singleton<SushiMakeTimer>
 {
     public Text? textTime;
+
+    /// <summary>The tag under the clock saying the phase is a practice run; shown only in one.</summary>
+    public SceneObject? objPracticeTag;
 
     /// <summary>The reference seconds one finished phase adds to the dish.</summary>
     public float allTime = 60f;
@@ -24,8 +27,11 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
 
     protected override void OnFirstFrame()
     {
-        curTime = DataManager.Instance.GetGameData().makeTime;
+        // A practised phase is timed on its own.
+        var practice = PracticeRun.Current != null;
+        curTime = practice ? 0f : DataManager.Instance.GetGameData().makeTime;
         phaseStart = curTime;
+        objPracticeTag?.SetActive(practice);
         ShowTime();
     }
 

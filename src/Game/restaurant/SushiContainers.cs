@@ -1,5 +1,6 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.restaurant;
@@ -26,7 +27,8 @@ public class SushiContainers : Singleton<SushiContainers>
 
     protected override void OnFirstFrame()
     {
-        if (!destoryOnLoad)
+        // A practised plating has no customer to carry the row to.
+        if (!destoryOnLoad && PracticeRun.Current == null)
         {
             SceneObject.KeepAcrossLoads(SceneObject);
         }

@@ -14,6 +14,9 @@ public class GameUI : Singleton<GameUI>
     public SceneObject? objPauseButton;
     public Image? _img;
 
+    /// <summary>The return button's label: in a practice run the button goes back to the recipe book and says so.</summary>
+    public Text? textReturn;
+
     protected override void OnFirstFrame()
     {
         if (SceneObject.FindComponent<EventSystem>() == null)
@@ -22,6 +25,10 @@ public class GameUI : Singleton<GameUI>
         }
 
         SetImg();
+        if (PracticeRun.Current != null && textReturn != null)
+        {
+            textReturn.Value = LanguageLocalization.GetLanguage("菜谱") ?? "菜谱";
+        }
     }
 
     /// <summary>The panel's language image: the sprite named after the image's object, at its own size.</summary>
@@ -66,11 +73,20 @@ public class GameUI : Singleton<GameUI>
         WaitToDoSomething.Instance.StopAllSequences();
     }
 
+    /// <summary>Leaves the scene for <paramref name="sceneName"/>; a practice run goes back to its recipe book instead.</summary>
     public void Return(string sceneName)
     {
         AudioManager.Instance.PlayEffect("按钮");
         Time.TimeScale = 1f;
-        SceneLoader.Instance.LoadScene(sceneName, true, false);
+        if (PracticeRun.Current is { } practice)
+        {
+            practice.ReturnToBook();
+        }
+        else
+        {
+            SceneLoader.Instance.LoadScene(sceneName, true, false);
+        }
+
         objUI?.SetActive(false);
     }
 }

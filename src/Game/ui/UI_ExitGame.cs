@@ -98,7 +98,7 @@ public sealed class UI_ExitGame : Singleton<UI_ExitGame>
 
     protected override void OnFrame()
     {
-        if (Input.BackPressed)
+        if (Input.BackPressed && !SceneObject.FindComponents<IBackKeyPanel>().Any(p => p.CloseOnBack()))
         {
             Show();
         }

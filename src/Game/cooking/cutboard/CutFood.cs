@@ -4,8 +4,8 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.cooking.cutboard;
 
@@ -212,7 +212,7 @@ public partial class CutFood : Component
 
         if (isSave)
         {
-            DataManager.Instance.AddSkyFood(SceneObject.Tag);
+            CookingDish.AddSkyFood(SceneObject.Tag);
         }
 
         if (CutFoodData.Instance.IsTheLast())

@@ -1,7 +1,6 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.cooking.cutboard;
 
@@ -34,7 +33,7 @@ public class CutFoodData : Singleton<CutFoodData>
 
     protected override void OnFirstFrame()
     {
-        var dishName = DataManager.Instance.GetGameData().selectDishName;
+        var dishName = CookingDish.Name;
         curFoodData = cutFoodPhaseData.FirstOrDefault(d => d.dishName == dishName);
         if (curFoodData == null || curFoodData.prefObject.Length == 0)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
-using AnimalDiner.Game.save;
+using AnimalDiner.Game.flow;
 
 namespace AnimalDiner.Game.cooking.cutboard;
 
@@ -19,7 +19,7 @@ public class DishIconPictures : Component
 
     protected override void OnFirstFrame()
     {
-        var dish = DataManager.Instance.GetGameData().selectDishName ?? string.Empty;
+        var dish = CookingDish.Name ?? string.Empty;
         if (!pictures.TryGetValue(dish, out var paths))
         {
             Log.Warning($"切菜板图标: 没有菜式{dish}的图片");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.audio;
-using AnimalDiner.Game.save;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.cooking.dumplingcook;
@@ -40,9 +40,7 @@ public class CookDumpling_Enter : Component
         Tips_Touch.Instance.ShowFinger1(new Vector2(p.X, p.Y), Vector2.Zero, 0);
         pointedAt = SceneObject.FindComponents<CookDumpling_Dumpling>().FirstOrDefault(d => d.state == CookDumpling_Dumpling.State.idle
             && Vector2.Distance(new Vector2(d.Transform.Position.X, d.Transform.Position.Y), new Vector2(p.X, p.Y)) < 1.5f);
-        var selected = DataManager.Instance.GetGameData().selectDishName;
-        var dish = selected == null ? null : DataManager.Instance.GetDishData(selected);
-        var prompt = dish?.name switch
+        var prompt = CookingDish.Name switch
         {
             "韭菜煎饺" => "点击饺子放入锅里",
             "炒面" => "点击面条",

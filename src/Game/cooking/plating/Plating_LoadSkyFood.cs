@@ -1,6 +1,6 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
-using AnimalDiner.Game.save;
+using AnimalDiner.Game.flow;
 
 namespace AnimalDiner.Game.cooking.plating;
 
@@ -21,7 +21,7 @@ public class Plating_LoadSkyFood : Component
 
     protected override void OnFirstFrame()
     {
-        var names = DataManager.Instance.GetGameData().listSkyFood ?? new List<string>();
+        var names = CookingDish.SkyFoods;
         var i = 0;
         foreach (var name in names)
         {

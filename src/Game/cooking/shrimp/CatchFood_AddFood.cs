@@ -1,8 +1,8 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.cooking.shrimp;
@@ -54,7 +54,7 @@ public class CatchFood_AddFood : Singleton<CatchFood_AddFood>
         VoiceManager.Instance?.PlayVoices(ReadyVoice);
         Tips_Touch.Instance.ShowFinger1(FirstHint, Vector2.Zero, 0f);
         var k = 0;
-        foreach (var name in DataManager.Instance.GetGameData().listSkyFood ?? new List<string>())
+        foreach (var name in CookingDish.SkyFoods)
         {
             var entry = foodData.FirstOrDefault(d => d.skyFoodName == name);
             if (entry?.prefObj == null)

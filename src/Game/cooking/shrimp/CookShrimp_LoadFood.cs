@@ -1,7 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.cooking.shrimp;
 
@@ -24,7 +24,7 @@ public class CookShrimp_LoadFood : Singleton<CookShrimp_LoadFood>
 
     protected override void OnFirstFrame()
     {
-        foreach (var name in DataManager.Instance.GetGameData().listSkyFood ?? new List<string>())
+        foreach (var name in CookingDish.SkyFoods)
         {
             var entry = foodData.FirstOrDefault(d => d.skyFoodName == name);
             if (entry?.prefObj == null)

@@ -1,6 +1,6 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.cooking.dumplingcook;
-using AnimalDiner.Game.save;
+using AnimalDiner.Game.flow;
 
 namespace AnimalDiner.Game.cooking.shrimp;
 
@@ -22,7 +22,7 @@ public class CookShrimp_PieceCount : Component
             return;
         }
 
-        var saved = DataManager.Instance.GetGameData().listSkyFood ?? new List<string>();
+        var saved = CookingDish.SkyFoods;
         controller.dumplingCount = Math.Min(load.objPoses.Length, saved.Count(n => load.foodData.Any(d => d.skyFoodName == n && d.prefObj != null)));
     }
 }

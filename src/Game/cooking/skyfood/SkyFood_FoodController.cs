@@ -3,8 +3,8 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.cooking.skyfood;
 
@@ -84,7 +84,7 @@ public class SkyFood_FoodController : Common_Item
             return;
         }
 
-        DataManager.Instance.AddSkyFood(skyFoodName);
+        CookingDish.AddSkyFood(skyFoodName);
         if (rb != null)
         {
             rb.Velocity = Vector2.Zero;

@@ -2,8 +2,8 @@ using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.cooking.cutboard;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
-using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.cooking.wiping;
 
@@ -35,7 +35,7 @@ public class PeelFood : Component
 
         if (isSave)
         {
-            DataManager.Instance.AddSkyFood(SceneObject.Tag);
+            CookingDish.AddSkyFood(SceneObject.Tag);
         }
 
         if (CutFoodData.Instance.IsTheLast())

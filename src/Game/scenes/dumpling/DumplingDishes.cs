@@ -1,4 +1,5 @@
 using AnimalDiner.Game.art.dumpling;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.save;
 
 namespace AnimalDiner.Game.scenes.dumpling;
@@ -27,7 +28,7 @@ public static class DumplingDishes
                 return Chive;
             }
 
-            var dish = DataManager.Instance.GetGameData().selectDishName;
+            var dish = CookingDish.Name;
             return dish == Steamed ? Steamed : Chive;
         }
     }

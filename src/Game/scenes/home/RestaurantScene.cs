@@ -54,6 +54,7 @@ public static class RestaurantScene
         var table = RecipeScroll.RestaurantTable();
         var scroll = RecipeScrollSetup.Add(camera.SceneObject, table, fireworks: false);
         manager.objMenu = MenuBook.Build(camera.SceneObject, scroll, table);
+        RecipeBookPanel.Build(manager.objMenu, scroll.objWhole!);
     }
 
     private static ObjectTemplate Customer(string roleName) => new(roleName, root =>

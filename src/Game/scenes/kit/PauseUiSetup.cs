@@ -43,7 +43,9 @@ public static class PauseUiSetup
 
         Choice(board.SceneObject, "Continue", FlowUiArt.PlayButton, "继续", -260).OnClick.AddListener(ui.Continue);
         Choice(board.SceneObject, "Replay", FlowUiArt.ReplayButton, "重玩", 0).OnClick.AddListener(ui.Replay);
-        Choice(board.SceneObject, "Return", FlowUiArt.HomeButton, "主页", 260).OnClick.AddListener(() => ui.Return(returnScene));
+        var home = Choice(board.SceneObject, "Return", FlowUiArt.HomeButton, "主页", 260);
+        home.OnClick.AddListener(() => ui.Return(returnScene));
+        ui.textReturn = home.SceneObject.Transform.Find("Label")!.SceneObject.GetComponent<Text>();
         panel.SetActive(false);
         return ui;
     }
