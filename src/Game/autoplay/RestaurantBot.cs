@@ -43,9 +43,18 @@ public sealed class RestaurantBot : ISceneBot
 
         if (card?.IsShowing == true)
         {
-            foreach (var s in ctx.Idle(1f).Concat(ctx.Tap(SceneObject.Find(ScoreCardSetup.GoName)!)))
+            foreach (var s in ctx.Idle(1f))
             {
                 yield return s;
+            }
+
+            // Someone else (a person at the window) may have tapped it away meanwhile.
+            if (card.IsShowing && SceneObject.Find(ScoreCardSetup.GoName) is { } go)
+            {
+                foreach (var s in ctx.Tap(go))
+                {
+                    yield return s;
+                }
             }
         }
 

@@ -98,10 +98,13 @@ public partial class ScoreCard : Component
         {
             clock = PlayLength;
             Animate();
+            Log.Info("score card: played in at a tap");
+            LogReady();
             return;
         }
 
         AudioManager.Instance.PlayEffect("按钮");
+        Log.Info("score card: giving way to the coins");
         closingFor = 0f;
     }
 
@@ -136,8 +139,13 @@ public partial class ScoreCard : Component
             return;
         }
 
+        var wasReady = clock >= PlayLength;
         clock += Time.DeltaTime;
         Animate();
+        if (!wasReady && clock >= PlayLength)
+        {
+            LogReady();
+        }
         if (clock >= PlayLength + timeout)
         {
             Log.Info("score card: no tap, giving way to the coins");
@@ -152,6 +160,13 @@ public partial class ScoreCard : Component
         var whole = (int)t;
         var text = (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
         return tenths ? text + "." + ((int)((t - whole) * 10f)).ToString(CultureInfo.InvariantCulture) : text;
+    }
+
+    // Where the button is, in window pixels, for checks that click it as a player would.
+    private void LogReady()
+    {
+        var at = btnGo != null ? RectTransform.Of(btnGo.SceneObject).ScreenRect.Center : Vector2.Zero;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"score card ready; collect button at {MathF.Round(at.X)},{MathF.Round(at.Y)}"));
     }
 
     private void Close()
