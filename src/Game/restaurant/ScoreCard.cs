@@ -156,10 +156,11 @@ public partial class ScoreCard : Component
     /// <summary>Seconds as m:ss.t (or m:ss), cut down rather than rounded up, so a time shown at par never looks over it.</summary>
     public static string Clock(float seconds, bool tenths = true)
     {
-        var t = MathF.Max(0f, seconds);
-        var whole = (int)t;
+        // In whole tenths, nudged so a stored 17.8 (17.7999…) still reads 17.8.
+        var t = (long)Math.Floor((Math.Max(0.0, seconds) * 10.0) + 1e-3);
+        var whole = t / 10;
         var text = (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
-        return tenths ? text + "." + ((int)((t - whole) * 10f)).ToString(CultureInfo.InvariantCulture) : text;
+        return tenths ? text + "." + (t % 10).ToString(CultureInfo.InvariantCulture) : text;
     }
 
     // Where the button is, in window pixels, for checks that click it as a player would.

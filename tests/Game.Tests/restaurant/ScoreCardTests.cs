@@ -149,6 +149,17 @@ public class ScoreCardTests
         Assert.Equal((1, (float?)null), (BestTimes.Instance.CookedCount("炒面"), BestTimes.Instance.BestDish("炒面")));
     }
 
+    [Theory]
+    [InlineData(17.8f, true, "0:17.8")]
+    [InlineData(24.96f, true, "0:24.9")]
+    [InlineData(59.99f, false, "0:59")]
+    [InlineData(60f, true, "1:00.0")]
+    [InlineData(336f, false, "5:36")]
+    [InlineData(3725.55f, true, "62:05.5")]
+    [InlineData(-2f, true, "0:00.0")]
+    public void Times_read_as_minutes_seconds_and_tenths_never_rounded_up(float seconds, bool tenths, string shown) =>
+        Assert.Equal(shown, ScoreCard.Clock(seconds, tenths));
+
     private static MealTimes Meal(string dish, params (string Phase, float Seconds)[] phases) =>
         new() { dish = dish, phases = phases.Select(p => new PhaseTime(p.Phase, p.Seconds)).ToList() };
 
