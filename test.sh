@@ -1,14 +1,100 @@
 #!/usr/bin/env bash
-# Runs every test: the unit and scene tests headless, then the windowed and audible checks under Xvfb.
+# Runs every test: the unit and scene tests headless, and every windowed and audible check in tests/checks/
+# (each on an X server and a sound server of its own), side by side after one build. Each job's output is
+# kept apart and printed whole when it ends, with its time; the run fails when any job fails, and names them.
+# TEST_JOBS sets how many jobs run at once (half the processors by default, at least two).
 set -euo pipefail
 cd "$(dirname "$0")"
 . tools/system-packages.sh
 ensure_packages test
 require_commands
 dotnet build AnimalDiner.slnx -c Release
-dotnet test AnimalDiner.slnx -c Release --no-build
-for check in tests/checks/*.sh; do
+
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+cpus=$(nproc 2>/dev/null || echo 2)
+max_jobs=${TEST_JOBS:-$(((cpus + 1) / 2))}
+[ "$max_jobs" -ge 2 ] || max_jobs=2
+
+names=()
+commands=()
+job() { # NAME COMMAND...: queued in the order given; put the longest first
+  names+=("$1")
+  shift
+  commands+=("$*")
+}
+
+# Tests of one assembly share one process's engine and run one at a time, so the long assembly is cut into
+# processes by filters; the last filter of each cut takes whatever the others leave, so no test is missed
+# and none runs twice. The pill-level sweep is the longest class by far and is split by level number.
+tests() { # NAME PROJECT [FILTER]
+  job "$1" dotnet test "tests/$2/$2.csproj" -c Release --no-build --nologo ${3:+--filter "'$3'"}
+}
+pill=FullyQualifiedName~.smallgames.pill.PillLevelsTests
+save=FullyQualifiedName~.Game.Tests.save.
+tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1"
+tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
+tests "Game.Tests (save)" Game.Tests "$save"
+tests "Game.Tests (the rest)" Game.Tests "FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
+for check in tests/checks/kill-save.sh tests/checks/home-shots.sh tests/checks/*.sh; do
   [ -e "$check" ] || continue
-  echo "== $check"
-  bash "$check"
+  case " ${names[*]} " in *" $check "*) continue ;; esac
+  job "$check" bash "$check"
 done
+tests "Revisit.Tests" Revisit.Tests
+tests "Engine.Tests" Engine.Tests
+
+declare -A pid_of=()
+failed=()
+next=0
+running=0
+start=$(date +%s)
+
+report() { # INDEX: prints a finished job's output as one block
+  local i=$1 rc seconds
+  read -r rc seconds <"$logs/$i.rc"
+  if [ "$rc" -eq 0 ]; then
+    echo "== ${names[$i]}: passed (${seconds} s)"
+  else
+    echo "== ${names[$i]}: FAILED with exit $rc (${seconds} s)"
+    failed+=("${names[$i]}")
+  fi
+  # A machine without a sound card makes ALSA print the same dozen lines for every window opened.
+  grep -v '^ALSA lib ' "$logs/$i.log" | sed 's/^/   /' || true
+}
+
+launch() {
+  local i=$1
+  (
+    t0=$(date +%s)
+    set +e
+    eval "${commands[$i]}" >"$logs/$i.log" 2>&1 </dev/null
+    rc=$?
+    echo "$rc $(($(date +%s) - t0))" >"$logs/$i.rc.tmp"
+    mv "$logs/$i.rc.tmp" "$logs/$i.rc"
+  ) &
+  pid_of[$i]=$!
+  running=$((running + 1))
+}
+
+while [ "$next" -lt "${#names[@]}" ] || [ "$running" -gt 0 ]; do
+  while [ "$running" -lt "$max_jobs" ] && [ "$next" -lt "${#names[@]}" ]; do
+    launch "$next"
+    next=$((next + 1))
+  done
+  wait -n || true
+  for i in "${!pid_of[@]}"; do
+    if [ -e "$logs/$i.rc" ]; then
+      wait "${pid_of[$i]}" 2>/dev/null || true
+      unset "pid_of[$i]"
+      running=$((running - 1))
+      report "$i"
+    fi
+  done
+done
+
+echo "== ${#names[@]} jobs in $(($(date +%s) - start)) s, $max_jobs at a time"
+if [ "${#failed[@]}" -gt 0 ]; then
+  printf 'FAILED: %s\n' "${failed[@]}"
+  exit 1
+fi

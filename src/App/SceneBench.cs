@@ -9,7 +9,9 @@ namespace AnimalDiner.App;
 /// <summary>
 /// Headless per-scene report: every registered scene runs for 20 s of game time, played by its bot where it has
 /// one (idle frames otherwise), and prints the engine's work per frame (also over the frames the finger is down,
-/// where drags and wiping cost most), physics steps and allocations.
+/// where drags and wiping cost most), physics steps and the bytes the frame loop allocates on its thread, the
+/// bot's own allocations left out: the median frame's (steady state: 0 is the goal), the mean (with the frames
+/// where the scene builds or spawns something), and the share of frames that allocate at all.
 /// </summary>
 internal static class SceneBench
 {
@@ -22,18 +24,20 @@ internal static class SceneBench
             .Where(e => e.Category != "test" && (onlyScene == null || e.Name == onlyScene))
             .Select(e => e.Name)
             .ToList();
-        Console.WriteLine($"{"scene",-20} {"frames",7} {"mean ms",8} {"held ms",8} {"p99 ms",8} {"max ms",8} {"steps/f",8} {"alloc/f",10}  bot");
+        Console.WriteLine($"{"scene",-20} {"frames",7} {"mean ms",8} {"held ms",8} {"p99 ms",8} {"max ms",8} {"steps/f",8} {"steady B/f",10} {"mean B/f",9} {"allocating",10}  bot");
         var worst = 0.0;
+        var worstSteady = 0.0;
         foreach (var name in names)
         {
             var r = Measure(name, dataDir);
             worst = Math.Max(worst, r.MeanMs);
+            worstSteady = Math.Max(worstSteady, r.SteadyBytes);
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Pad(name, 20)} {r.Frames,7} {r.MeanMs,8:F3} {r.HeldMeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {FormatBytes(r.AllocPerFrame),10}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
+                $"{Pad(name, 20)} {r.Frames,7} {r.MeanMs,8:F3} {r.HeldMeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {r.SteadyBytes,10:F0} {FormatBytes(r.AllocPerFrame),9} {r.AllocatingShare,9:P0}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst mean engine work per frame: {worst:F3} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst mean engine work per frame: {worst:F3} ms; worst steady allocation: {worstSteady:F0} B/frame"));
         try
         {
             Directory.Delete(dataDir, recursive: true);
@@ -51,7 +55,14 @@ internal static class SceneBench
         Log.Verbose = false;
         var player = new AutoPlayer { IsGoal = _ => false, SceneLimit = float.MaxValue };
         var hasBot = AutoPlayer.Bots.ContainsKey(scene);
-        host.InputSource = player.NextInput;
+        var botBytes = 0L;
+        host.InputSource = () =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var input = player.NextInput();
+            botBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            return input;
+        };
         SceneManager.LoadImmediately(scene);
         LanguageMgr.ChooseIfUnset();
 
@@ -60,12 +71,18 @@ internal static class SceneBench
         var work = new List<double>();
         var held = new List<double>();
         var steps = 0L;
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var frameBytes = new long[20_000];
+        var total = 0L;
         var end = Time.TimeExact + Seconds;
         var guard = 0;
         while (Time.TimeExact < end && guard++ < 20_000)
         {
+            botBytes = 0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             host.Frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before - botBytes;
+            frameBytes[work.Count] = bytes;
+            total += bytes;
             work.Add(GameLoop.LastFrameWorkSeconds * 1000.0);
             if (Engine.Platform.Input.PointerHeld)
             {
@@ -78,7 +95,14 @@ internal static class SceneBench
             }
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        var counted = frameBytes.AsSpan(0, work.Count);
+        var allocating = 0;
+        foreach (var b in counted)
+        {
+            allocating += b > 0 ? 1 : 0;
+        }
+
+        counted.Sort();
         work.Sort();
         var n = Math.Max(1, work.Count);
         return new Result(
@@ -88,7 +112,9 @@ internal static class SceneBench
             work.Count == 0 ? 0 : work[Math.Min(work.Count - 1, (int)Math.Ceiling(0.99 * work.Count) - 1)],
             work.Count == 0 ? 0 : work[^1],
             steps / (double)n,
-            bytes / (double)n,
+            counted.Length == 0 ? 0 : counted[counted.Length / 2],
+            total / (double)n,
+            allocating / (double)n,
             hasBot,
             player.Failure);
     }
@@ -105,5 +131,5 @@ internal static class SceneBench
         : b >= 1024 ? string.Create(CultureInfo.InvariantCulture, $"{b / 1024:F1} KB")
         : string.Create(CultureInfo.InvariantCulture, $"{b:F0} B");
 
-    private sealed record Result(int Frames, double MeanMs, double HeldMeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double AllocPerFrame, bool HasBot, string? Failure);
+    private sealed record Result(int Frames, double MeanMs, double HeldMeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double SteadyBytes, double AllocPerFrame, double AllocatingShare, bool HasBot, string? Failure);
 }

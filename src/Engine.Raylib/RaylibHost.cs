@@ -1,4 +1,5 @@
 using System.Numerics;
+using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using Raylib_cs;
@@ -11,6 +12,8 @@ public sealed class RaylibHost : IDisposable
     public const string Title = "动物小餐馆 Animal Diner";
 
     private readonly HashSet<Key> keys = new();
+    private readonly ArtScaleFollower artScale = new();
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private bool open;
     private string? screenshotRequest;
 
@@ -69,6 +72,9 @@ public sealed class RaylibHost : IDisposable
         CursorTrailHook.Install();
         RaylibAudioDevice.Install();
         UpdateScreenSize();
+
+        // Before the first scene paints anything: art for this window's size from the start.
+        ArtScale.Apply(ArtScale.ForWindow(Screen.Width, Screen.Height));
     }
 
     /// <summary>The window's flags; the benches open their plain reference windows with the same ones.</summary>
@@ -94,6 +100,7 @@ public sealed class RaylibHost : IDisposable
         while (open && !Raylib.WindowShouldClose() && !QuitRequested)
         {
             UpdateScreenSize();
+            artScale.Update(Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
             var input = ReadInput();
             if (keys.Contains(Key.F11))
             {
@@ -175,10 +182,7 @@ public sealed class RaylibHost : IDisposable
         keys.Clear();
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (KeyOf((KeyboardKey)k) is { } key)
-            {
-                keys.Add(key);
-            }
+            keys.Add(KeyOf((KeyboardKey)k));
         }
 
         // Without the hook, Input follows raylib's per-frame button state (a click within one poll is lost).
@@ -194,7 +198,7 @@ public sealed class RaylibHost : IDisposable
         };
     }
 
-    private static Key? KeyOf(KeyboardKey k) => k switch
+    private static Key KeyOf(KeyboardKey k) => k switch
     {
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
@@ -205,6 +209,7 @@ public sealed class RaylibHost : IDisposable
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
-        _ => null,
+        KeyboardKey.R => Key.R,
+        _ => Key.Other,
     };
 }

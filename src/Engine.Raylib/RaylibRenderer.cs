@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IDisposable
 {
     private readonly List<object> released = new();
     private readonly List<GpuTexture> live = new();
+    private readonly FillModes fill = new();
     private MaskShader? mask;
 
     /// <summary>Draw calls issued for the last frame (texture or material changes).</summary>
@@ -28,9 +29,13 @@ public sealed class RaylibRenderer : IDisposable
 
         // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
         Rlgl.DisableBackfaceCulling();
-        Raylib.ClearBackground(ToRl(RenderPipeline.WindowColor));
         var batches = 0;
         var passes = RenderPipeline.Passes;
+        if (!FirstScreenPassClearsWindow(passes))
+        {
+            Raylib.ClearBackground(ToRl(RenderPipeline.WindowColor));
+        }
+
         for (var p = 0; p < passes.Count; p++)
         {
             var pass = passes[p];
@@ -54,8 +59,8 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
+            var fillsWindow = FillsWindow(pass.Viewport);
             var v = pass.Viewport;
-            var fillsWindow = v.X < 0.5f && v.Y < 0.5f && v.Width >= Screen.Width - 0.5f && v.Height >= Screen.Height - 0.5f;
             if (pass.Clear is { } clear)
             {
                 if (fillsWindow)
@@ -87,6 +92,22 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         LastBatchCount = batches;
+    }
+
+    private static bool FillsWindow(ScreenRect v) => v.X < 0.5f && v.Y < 0.5f && v.Width >= Screen.Width - 0.5f && v.Height >= Screen.Height - 0.5f;
+
+    // The window is cleared once a frame: by the first camera that clears all of it, else to the bar colour.
+    private static bool FirstScreenPassClearsWindow(IReadOnlyList<RenderPass> passes)
+    {
+        for (var p = 0; p < passes.Count; p++)
+        {
+            if (passes[p].Target == null)
+            {
+                return passes[p].Clear != null && FillsWindow(passes[p].Viewport);
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Saves what has been drawn this frame as a PNG (call after <see cref="DrawFrame"/>, before EndDrawing).</summary>
@@ -143,6 +164,11 @@ public sealed class RaylibRenderer : IDisposable
         for (var i = 0; i < n; i++)
         {
             ref readonly var cmd = ref queue[i];
+            if (FillModes.IsInvisible(in cmd))
+            {
+                continue;
+            }
+
             if (cmd.Material != null)
             {
                 if (open)
@@ -182,6 +208,20 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
+            var (point, opaque) = fill.For(in cmd, current!, gpu);
+            if (fill.NeedsSwitch(gpu, point, opaque))
+            {
+                if (open)
+                {
+                    Rlgl.End();
+                    open = false;
+                }
+
+                fill.Switch(gpu, point, opaque);
+                Rlgl.SetTexture(gpu.Texture.Id);
+                batches++;
+            }
+
             if (IsPlainRect(in cmd))
             {
                 if (open)
@@ -209,6 +249,7 @@ public sealed class RaylibRenderer : IDisposable
             Rlgl.End();
         }
 
+        fill.End();
         Rlgl.SetTexture(0);
         Raylib.EndBlendMode();
         return batches;
@@ -286,6 +327,12 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
+        // The mask shader blends, and samples its quad bilinear unless the texture is pixel art.
+        if (fill.NeedsSwitch(tex, !cmd.Texture.Smooth, false))
+        {
+            fill.Switch(tex, !cmd.Texture.Smooth, false);
+        }
+
         mask ??= new MaskShader();
         var flip = tex.FlipV;
         var a = new Vector2(cmd.UvMin.X, flip ? 1f - cmd.UvMin.Y : cmd.UvMin.Y);
@@ -332,6 +379,15 @@ public sealed class RaylibRenderer : IDisposable
         }
         else
         {
+            if (gpu != null && (gpu.Texture.Width != tex.Width || gpu.Texture.Height != tex.Height))
+            {
+                // Repainted at another scale: the old GPU copy has the wrong size.
+                Unload(gpu);
+                live.Remove(gpu);
+                tex.BackendHandle = null;
+                gpu = null;
+            }
+
             var pixels = tex.Pixels;
             fixed (byte* data = pixels)
             {
@@ -346,9 +402,10 @@ public sealed class RaylibRenderer : IDisposable
                 }
             }
 
-            // No mipmaps: art is painted near the size it is drawn at, so bilinear looks the same, and building
+            // No mipmaps: art is painted at the size it is drawn at, so bilinear looks the same, and building
             // the chain on every upload and sampling it trilinearly is slow without a GPU.
-            Raylib.SetTextureFilter(gpu.Texture, tex.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            FillModes.SetFilter(gpu, !tex.Smooth);
+            gpu.Opaque = FillModes.IsOpaque(pixels);
         }
 
         if (!ReferenceEquals(tex.BackendHandle, gpu))

@@ -11,8 +11,9 @@ cat > "$dir/fonts.conf" <<'CONF'
 <fontconfig><cachedir>CACHE</cachedir></fontconfig>
 CONF
 sed -i "s#CACHE#$dir/cache#" "$dir/fonts.conf"
-dotnet build src/App -v q -nologo >/dev/null
-FONTCONFIG_FILE="$dir/fonts.conf" dotnet run --no-build --project src/App -- --headless --scene CharactersDemo --seconds 3 --data-dir "$dir/data" --verbose > "$dir/out.txt" 2>&1
+app=src/App/bin/Release/net10.0/animal-diner
+[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+FONTCONFIG_FILE="$dir/fonts.conf" "$app" --headless --scene CharactersDemo --seconds 3 --data-dir "$dir/data" --verbose > "$dir/out.txt" 2>&1
 grep -q "not found" "$dir/out.txt" || { echo "expected a missing-font warning"; exit 1; }
 if grep -q "failed to paint\|sprite not found" "$dir/out.txt"; then
     grep "failed to paint\|sprite not found" "$dir/out.txt" | head

@@ -4,7 +4,9 @@ set -euo pipefail
 cd "$(dirname "$0")/../.."
 dir=$(mktemp -d)
 trap 'rm -rf "$dir"' EXIT
-dotnet run -c Release --no-build --project src/App -- --headless --seconds 2 --data-dir "$dir"
+app=src/App/bin/Release/net10.0/animal-diner
+[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+"$app" --headless --seconds 2 --data-dir "$dir"
 ls "$dir"/logs/*.log >/dev/null
 grep -q "engine started" "$dir"/logs/*.log
 echo "headless run: ok"

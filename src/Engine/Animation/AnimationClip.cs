@@ -26,9 +26,7 @@ public sealed class AnimationClip
 
     public float Length
     {
-        get => length ?? Math.Max(
-            Curves.Count == 0 ? 0f : Curves.Max(c => c.Keys.Count == 0 ? 0f : c.Keys.Max(k => k.Time)),
-            Events.Count == 0 ? 0f : Events.Max(e => e.Time));
+        get => length ?? LastTime();
         set => length = Math.Max(0f, value);
     }
 
@@ -62,6 +60,26 @@ public sealed class AnimationClip
 
     public AnimationClip Active(string path, params (float Time, bool Active)[] keys) =>
         Curve(path, ClipProperty.Active, keys.Select(k => (k.Time, k.Active ? 1f : 0f)).ToArray());
+
+    // Read several times a frame while the clip plays, and the lists are open to change: a plain scan, no caching.
+    private float LastTime()
+    {
+        var last = 0f;
+        foreach (var c in Curves)
+        {
+            foreach (var k in c.Keys)
+            {
+                last = Math.Max(last, k.Time);
+            }
+        }
+
+        foreach (var e in Events)
+        {
+            last = Math.Max(last, e.Time);
+        }
+
+        return last;
+    }
 
     public AnimationClip Event(float time, string method, object? argument = null)
     {

@@ -27,7 +27,8 @@ internal static class AnimationSystem
     private static void Update()
     {
         var dt = Time.DeltaTime;
-        foreach (var p in Players.ToArray())
+        using var players = new PooledCopy<Component>(Players);
+        foreach (var p in players.Items)
         {
             if (p.IsDestroyed || !p.IsActiveAndEnabled)
             {

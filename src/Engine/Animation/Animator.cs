@@ -96,12 +96,27 @@ public sealed class Animator : Component, IFrameAnimated
 
     protected internal override void OnEnabled() => AnimationSystem.Track(this);
 
+    private bool AllHold(List<AnimatorCondition> conditions)
+    {
+        foreach (var c in conditions)
+        {
+            if (!Holds(c))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     protected internal override void OnDisabled() => AnimationSystem.Untrack(this);
 
     private AnimatorState? FindTransition()
     {
-        foreach (var anyFirst in new[] { true, false })
+        // Transitions from any state are tried first, then those from the current one.
+        for (var pass = 0; pass < 2; pass++)
         {
+            var anyFirst = pass == 0;
             foreach (var t in controller!.Transitions)
             {
                 if ((t.From == null) != anyFirst || (t.From != null && t.From != current!.Name))
@@ -124,7 +139,7 @@ public sealed class Animator : Component, IFrameAnimated
                     continue;
                 }
 
-                if (!t.Conditions.All(Holds))
+                if (!AllHold(t.Conditions))
                 {
                     continue;
                 }

@@ -11,6 +11,12 @@ internal sealed class ClipPlayback
 {
     private readonly SceneObject root;
     private readonly Dictionary<string, SceneObject?> targets = new();
+    private readonly Dictionary<string, bool> colorCurves = new();
+
+    // The pose being written this frame, per target object; kept so that sampling allocates nothing.
+    // (A sample inside a sample, from an activation callback, gets a dictionary of its own.)
+    private readonly Dictionary<SceneObject, (Vector3 Pos, float Rot, Vector3 Scale, Color? Color, bool? Active)> poses = new();
+    private bool sampling;
     private bool eventsAtStartDone;
 
     public ClipPlayback(AnimationClip clip, SceneObject root)
@@ -48,7 +54,22 @@ internal sealed class ClipPlayback
     public void Sample()
     {
         var t = WrappedTime();
-        var positions = new Dictionary<SceneObject, (Vector3 Pos, float Rot, Vector3 Scale, Color? Color, bool? Active)>();
+        var nested = sampling;
+        var positions = nested ? new Dictionary<SceneObject, (Vector3 Pos, float Rot, Vector3 Scale, Color? Color, bool? Active)>() : poses;
+        sampling = true;
+        try
+        {
+            Write(t, positions);
+        }
+        finally
+        {
+            positions.Clear();
+            sampling = nested;
+        }
+    }
+
+    private void Write(float t, Dictionary<SceneObject, (Vector3 Pos, float Rot, Vector3 Scale, Color? Color, bool? Active)> positions)
+    {
         foreach (var curve in Clip.Curves)
         {
             if (curve.Keys.Count == 0)
@@ -64,9 +85,12 @@ internal sealed class ClipPlayback
 
             if (!positions.TryGetValue(obj, out var p))
             {
-                ColorAccess.TryGet(obj, out var getColor, out _);
                 p = (obj.Transform.LocalPosition, obj.Transform.LocalRotation, obj.Transform.LocalScale, null, null);
-                p.Color = HasColorCurve(curve.Path) ? getColor() : null;
+                if (HasColorCurve(curve.Path))
+                {
+                    ColorAccess.TryGet(obj, out var color);
+                    p.Color = color;
+                }
             }
 
             var v = KeySampler.Sample(curve.Keys, t);
@@ -106,9 +130,9 @@ internal sealed class ClipPlayback
                 tr.LocalScale = p.Scale;
             }
 
-            if (p.Color is { } c && ColorAccess.TryGet(obj, out _, out var setColor))
+            if (p.Color is { } c)
             {
-                setColor(c);
+                ColorAccess.TrySet(obj, c);
             }
 
             if (p.Active is { } active && obj != root)
@@ -118,8 +142,20 @@ internal sealed class ClipPlayback
         }
     }
 
-    private bool HasColorCurve(string path) =>
-        Clip.Curves.Any(c => c.Path == path && c.Property is ClipProperty.ColorR or ClipProperty.ColorG or ClipProperty.ColorB or ClipProperty.ColorA);
+    private bool HasColorCurve(string path)
+    {
+        if (!colorCurves.TryGetValue(path, out var has))
+        {
+            has = AnyColorCurve(Clip, path);
+            colorCurves[path] = has;
+        }
+
+        return has;
+    }
+
+    // Apart from the cached lookup: a lambda capturing the path would cost an allocation on every call.
+    private static bool AnyColorCurve(AnimationClip clip, string path) =>
+        clip.Curves.Any(c => c.Path == path && c.Property is ClipProperty.ColorR or ClipProperty.ColorG or ClipProperty.ColorB or ClipProperty.ColorA);
 
     private float WrappedTime()
     {
@@ -200,7 +236,8 @@ internal sealed class ClipPlayback
     private void Send(ClipEvent e)
     {
         var handled = false;
-        foreach (var c in root.Components.ToArray())
+        using var components = new PooledCopy<Component>(root.Components);
+        foreach (var c in components.Items)
         {
             if (c.IsDestroyed)
             {

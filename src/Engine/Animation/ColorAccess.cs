@@ -4,41 +4,70 @@ using AnimalDiner.Engine.UI;
 
 namespace AnimalDiner.Engine.Animation;
 
-/// <summary>Finds the tint colour of a scene object for colour curves: its sprite renderer, UI graphic or world text, else any <see cref="IColorTarget"/>.</summary>
+/// <summary>
+/// The tint colour of a scene object for colour curves: its sprite renderer, UI graphic or world text, else any
+/// <see cref="IColorTarget"/>. Read and written every frame a colour curve plays, so it allocates nothing.
+/// </summary>
 internal static class ColorAccess
 {
-    public static bool TryGet(SceneObject obj, out Func<Color> get, out Action<Color> set)
+    /// <summary>The object's tint; white (and false) when it has nothing tinted.</summary>
+    public static bool TryGet(SceneObject obj, out Color color)
     {
         if (obj.GetComponent<SpriteRenderer>() is { } sr)
         {
-            get = () => sr.Color;
-            set = c => sr.Color = c;
+            color = sr.Color;
             return true;
         }
 
         if (obj.GetComponent<Graphic>() is { } graphic)
         {
-            get = () => graphic.Color;
-            set = c => graphic.Color = c;
+            color = graphic.Color;
             return true;
         }
 
         if (obj.GetComponent<TextRenderer>() is { } text)
         {
-            get = () => text.Color;
-            set = c => text.Color = c;
+            color = text.Color;
             return true;
         }
 
         if (obj.GetComponent<IColorTarget>() is { } target)
         {
-            get = () => target.Color;
-            set = c => target.Color = c;
+            color = target.Color;
             return true;
         }
 
-        get = static () => Color.White;
-        set = static _ => { };
+        color = Color.White;
+        return false;
+    }
+
+    /// <summary>Sets the object's tint; false when it has nothing tinted.</summary>
+    public static bool TrySet(SceneObject obj, Color color)
+    {
+        if (obj.GetComponent<SpriteRenderer>() is { } sr)
+        {
+            sr.Color = color;
+            return true;
+        }
+
+        if (obj.GetComponent<Graphic>() is { } graphic)
+        {
+            graphic.Color = color;
+            return true;
+        }
+
+        if (obj.GetComponent<TextRenderer>() is { } text)
+        {
+            text.Color = color;
+            return true;
+        }
+
+        if (obj.GetComponent<IColorTarget>() is { } target)
+        {
+            target.Color = color;
+            return true;
+        }
+
         return false;
     }
 }

@@ -48,8 +48,7 @@ public static class ArtCatalog
             return cached;
         }
 
-        Recipes.TryGetValue(resourcePath, out var recipe);
-        var sprite = LoadOverride(resourcePath, recipe) ?? Paint(resourcePath, recipe);
+        var sprite = Build(resourcePath);
         if (sprite == null)
         {
             if (Missing.Add(resourcePath))
@@ -76,6 +75,29 @@ public static class ArtCatalog
         }
     }
 
+    /// <summary>
+    /// Paints every cached sprite again at <see cref="ArtScale.Current"/>, into the textures already in use, so
+    /// whatever shows them (renderers, images, sprites cut from them) follows without being told.
+    /// </summary>
+    public static void RepaintAll()
+    {
+        // A recipe may use other sprites while it paints, which adds to the cache.
+        foreach (var (path, sprite) in Cache.ToArray())
+        {
+            // Only the kit's own paintings: a recipe may hand out a shared texture, which is not ours to replace.
+            var texture = sprite.Texture;
+            if (!texture.IsArtPainting || texture.IsReleased || ArtScale.Same(texture.PixelScale, ArtScale.Current))
+            {
+                continue;
+            }
+
+            if (Build(path) is { } fresh && fresh.Texture.IsArtPainting && fresh.Texture.BackendHandle == null)
+            {
+                sprite.Texture.ReplaceWith(fresh.Texture);
+            }
+        }
+    }
+
     /// <summary>Forgets all paintings (the next use paints again); recipes stay.</summary>
     public static void ClearCache()
     {
@@ -86,6 +108,12 @@ public static class ArtCatalog
 
         Cache.Clear();
         Missing.Clear();
+    }
+
+    private static Sprite? Build(string path)
+    {
+        Recipes.TryGetValue(path, out var recipe);
+        return ArtScale.PaintAt(ArtScale.Current, () => LoadOverride(path, recipe) ?? Paint(path, recipe));
     }
 
     private static Sprite? LoadOverride(string path, ArtRecipe? recipe)
@@ -102,7 +130,8 @@ public static class ArtCatalog
             return null;
         }
 
-        return Sprite.Create(tex, PixelRect.Whole(tex), recipe?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f), recipe?.PixelsPerUnit ?? Sprite.DefaultPixelsPerUnit, recipe?.Border ?? default, path);
+        var k = tex.PixelScale;
+        return Sprite.Create(tex, PixelRect.Whole(tex), recipe?.Pivot ?? new System.Numerics.Vector2(0.5f, 0.5f), (recipe?.PixelsPerUnit ?? Sprite.DefaultPixelsPerUnit) * k, (recipe?.Border ?? default) * k, path);
     }
 
     private static Sprite? Paint(string path, ArtRecipe? recipe)
@@ -114,8 +143,10 @@ public static class ArtCatalog
 
         try
         {
+            // Recipes give pixels per unit and borders in design pixels; the texture says what scale it got.
             var tex = recipe.PaintTexture(path);
-            return Sprite.Create(tex, PixelRect.Whole(tex), recipe.Pivot, recipe.PixelsPerUnit, recipe.Border, path);
+            var k = tex.PixelScale;
+            return Sprite.Create(tex, PixelRect.Whole(tex), recipe.Pivot, recipe.PixelsPerUnit * k, recipe.Border * k, path);
         }
         catch (Exception ex)
         {

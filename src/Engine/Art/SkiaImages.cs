@@ -13,22 +13,36 @@ public static class SkiaImages
     [ThreadStatic]
     private static List<string>? paintedText;
 
+    /// <summary>Largest side of a painted texture in pixels; a larger picture is painted at a lower scale.</summary>
+    public const int MaxTextureSide = 8192;
+
     /// <summary>
-    /// Paints on a transparent bitmap of the given size and returns it as a texture; the text painted into it
-    /// is kept in <see cref="Texture2D.PaintedText"/>.
+    /// Paints on a transparent canvas of the given size in design pixels and returns it as a texture of that size
+    /// times <see cref="ArtScale.Painting"/>; the text painted into it is kept in <see cref="Texture2D.PaintedText"/>.
     /// </summary>
     public static Texture2D Render(string name, int width, int height, Action<SKCanvas> paint)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
+        var scale = MathF.Min(ArtScale.Painting, MathF.Min((float)MaxTextureSide / width, (float)MaxTextureSide / height));
+        var scaled = !ArtScale.Same(scale, 1f);
+        var pw = scaled ? TexturePixels(width, scale) : width;
+        var ph = scaled ? TexturePixels(height, scale) : height;
         var outer = paintedText;
         var texts = new List<string>();
         paintedText = texts;
-        using var bitmap = new SKBitmap(Format.WithSize(width, height));
+        using var bitmap = new SKBitmap(Format.WithSize(pw, ph));
         try
         {
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
+            if (scaled)
+            {
+                // The recipe paints in design pixels; what falls past its edge stays out, as it would at scale 1.
+                canvas.Scale(scale);
+                canvas.ClipRect(new SKRect(0, 0, width, height));
+            }
+
             paint(canvas);
             canvas.Flush();
         }
@@ -40,8 +54,17 @@ public static class SkiaImages
 
         var texture = ToTexture(name, bitmap);
         texture.PaintedText = string.Join("\n", texts);
+        texture.IsArtPainting = true;
+        if (scaled)
+        {
+            texture.SetPaintScale(scale, width, height);
+        }
+
         return texture;
     }
+
+    /// <summary>Texture pixels for <paramref name="designPixels"/> at a scale: enough to hold all of it.</summary>
+    public static int TexturePixels(float designPixels, float scale) => Math.Max(1, (int)MathF.Ceiling((designPixels * scale) - 0.01f));
 
     /// <summary>Notes a line of text painted by the render now running (nothing outside a render).</summary>
     internal static void NotePaintedText(string text) => paintedText?.Add(text);
@@ -63,7 +86,10 @@ public static class SkiaImages
         return Texture2D.FromPixels(name, converted.Width, converted.Height, converted.Bytes);
     }
 
-    /// <summary>Decodes a PNG (or any format Skia reads) into a texture; null with a log line on failure.</summary>
+    /// <summary>
+    /// Decodes a PNG (or any format Skia reads) into a texture, its pixels taken as design pixels and resampled
+    /// to <see cref="ArtScale.Painting"/>; null with a log line on failure.
+    /// </summary>
     public static Texture2D? LoadFile(string file, string name)
     {
         try
@@ -75,7 +101,16 @@ public static class SkiaImages
                 return null;
             }
 
-            return ToTexture(name, bitmap);
+            if (ArtScale.Same(ArtScale.Painting, 1f))
+            {
+                var texture = ToTexture(name, bitmap);
+                texture.IsArtPainting = true;
+                return texture;
+            }
+
+            using var image = SKImage.FromBitmap(bitmap);
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+            return Render(name, bitmap.Width, bitmap.Height, c => c.DrawImage(image, 0, 0, sampling));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -41,9 +41,9 @@ public static partial class GameLoop
         // Destroy callbacks may destroy more; drain until quiet.
         while (DestroyQueue.Count > 0)
         {
-            var batch = DestroyQueue.ToArray();
+            using var batch = new PooledCopy<object>(DestroyQueue);
             DestroyQueue.Clear();
-            foreach (var t in batch)
+            foreach (var t in batch.Items)
             {
                 switch (t)
                 {

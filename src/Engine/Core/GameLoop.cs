@@ -63,7 +63,7 @@ public static partial class GameLoop
     /// <summary>Runs one frame that took <paramref name="realDelta"/> real seconds.</summary>
     public static void Tick(double realDelta)
     {
-        var watch = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         Time.BeginFrame(realDelta);
         RunPendingStarts();
         RunSystems(FrameStage.Input);
@@ -96,7 +96,7 @@ public static partial class GameLoop
         RunSystems(FrameStage.LateUpdate);
         RunSystems(FrameStage.Render);
         EndOfFrame();
-        LastFrameWorkSeconds = watch.Elapsed.TotalSeconds;
+        LastFrameWorkSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
     /// <summary>Destroys everything (kept objects too), clears queues and systems' state; for tests and restarts.</summary>
@@ -251,9 +251,9 @@ public static partial class GameLoop
             return;
         }
 
-        var batch = PendingStart.ToArray();
+        using var batch = new PooledCopy<Component>(PendingStart);
         PendingStart.Clear();
-        foreach (var c in batch)
+        foreach (var c in batch.Items)
         {
             if (c.IsDestroyed || c.started)
             {

@@ -131,18 +131,41 @@ public static class SceneManager
         where T : class
     {
         var list = new List<T>();
-        foreach (var root in AllRoots())
+        FindComponents(list, includeInactive);
+        return list;
+    }
+
+    // The searches below run no game code while they walk, so they go over the root lists in place.
+    public static void FindComponents<T>(List<T> results, bool includeInactive)
+        where T : class
+    {
+        results.Clear();
+        for (var s = 0; s < 2; s++)
         {
-            foreach (var c in root.GetComponentsInChildren<T>(includeInactive))
+            var roots = (s == 0 ? active : KeptScene).Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (c is Component { IsDestroyed: false })
+                roots[i].CollectInChildren(results, includeInactive);
+            }
+        }
+    }
+
+    public static T? FindComponent<T>(bool includeInactive)
+        where T : class
+    {
+        for (var s = 0; s < 2; s++)
+        {
+            var roots = (s == 0 ? active : KeptScene).Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                if (roots[i].FirstInChildren<T>(includeInactive) is { } found)
                 {
-                    list.Add(c);
+                    return found;
                 }
             }
         }
 
-        return list;
+        return null;
     }
 
     /// <summary>Roots of the active scene, then of the kept scene.</summary>

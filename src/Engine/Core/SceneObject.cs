@@ -143,9 +143,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var tr = Transform;
+        for (var i = 0; i < tr.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = tr.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -197,11 +198,16 @@ public sealed class SceneObject
 
     public static List<SceneObject> FindAllWithTag(string tag) => SceneManager.FindAll(o => o.ActiveInHierarchy && o.Tag == tag);
 
+    /// <summary>The first component of type T in the loaded scenes (active scene first); allocates nothing.</summary>
     public static T? FindComponent<T>(bool includeInactive = false)
-        where T : class => SceneManager.FindComponents<T>(includeInactive).FirstOrDefault();
+        where T : class => SceneManager.FindComponent<T>(includeInactive);
 
     public static List<T> FindComponents<T>(bool includeInactive = false)
         where T : class => SceneManager.FindComponents<T>(includeInactive);
+
+    /// <summary>As <see cref="FindComponents{T}(bool)"/>, into a list the caller keeps (cleared first), for code that asks every frame.</summary>
+    public static void FindComponents<T>(List<T> results, bool includeInactive = false)
+        where T : class => SceneManager.FindComponents(results, includeInactive);
 
     /// <summary>Destroys the object (and its children) at the end of this frame, or after a delay in game time.</summary>
     public static void Destroy(SceneObject? obj, float delay = 0f)
@@ -290,12 +296,19 @@ public sealed class SceneObject
         }
 
         activeInHierarchy = now;
-        foreach (var c in components.ToArray())
+
+        // Copies (callbacks may add or remove components and children), pooled: animations switch objects
+        // on and off every few frames.
+        using (var copy = new PooledCopy<Component>(components))
         {
-            GameLoop.RefreshEnabled(c);
+            foreach (var c in copy.Items)
+            {
+                GameLoop.RefreshEnabled(c);
+            }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(Transform.Children);
+        foreach (var child in children.Items)
         {
             var co = child.SceneObject;
             co.HierarchyActivationChanged(co.activeInHierarchy);
@@ -304,7 +317,7 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
-    private void CollectInChildren<T>(List<T> list, bool includeInactive)
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !activeInHierarchy)
@@ -320,9 +333,40 @@ public sealed class SceneObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only view would box an enumerator for every object visited.
+        var tr = Transform;
+        for (var i = 0; i < tr.ChildCount; i++)
         {
-            child.SceneObject.CollectInChildren(list, includeInactive);
+            tr.GetChild(i).SceneObject.CollectInChildren(list, includeInactive);
         }
+    }
+
+    /// <summary>The first live component of type T here or below, depth first (what the list would start with).</summary>
+    internal T? FirstInChildren<T>(bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return null;
+        }
+
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+
+        var tr = Transform;
+        for (var i = 0; i < tr.ChildCount; i++)
+        {
+            if (tr.GetChild(i).SceneObject.FirstInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 }

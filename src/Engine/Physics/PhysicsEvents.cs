@@ -24,9 +24,9 @@ internal static class PhysicsEvents
             return;
         }
 
-        var batch = Queue.ToArray();
+        using var batch = new PooledCopy<PhysicsEvent>(Queue);
         Queue.Clear();
-        foreach (var e in batch)
+        foreach (var e in batch.Items)
         {
             Deliver(e, e.A, e.B, e.BodyObjectA, -e.NormalAToB);
             Deliver(e, e.B, e.A, e.BodyObjectB, e.NormalAToB);
@@ -53,7 +53,8 @@ internal static class PhysicsEvents
             return;
         }
 
-        foreach (var c in obj.Components.ToArray())
+        using var components = new PooledCopy<Component>(obj.Components);
+        foreach (var c in components.Items)
         {
             if (!c.created || !c.IsActiveAndEnabled)
             {

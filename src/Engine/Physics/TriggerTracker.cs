@@ -111,7 +111,7 @@ internal sealed class TriggerTracker
         other.Body.GetTransform(out var otherTransform);
         for (var child = 0; child < other.Shape.ChildCount; child++)
         {
-            if (Collision.TestOverlap(probeFixture!.Shape, probeChild, other.Shape, child, ref probeTransform, ref otherTransform))
+            if (ShapeOverlap.Test(probeFixture!.Shape, probeChild, ref probeTransform, other.Shape, child, ref otherTransform))
             {
                 found[key] = a.Id < b.Id ? (a, b) : (b, a);
                 break;

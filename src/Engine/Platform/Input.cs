@@ -61,9 +61,24 @@ public static class Input
 
     public static bool GetKeyDown(Key key) => Pressed.Contains(key);
 
+    /// <summary>The keys that went down this frame.</summary>
+    public static IReadOnlyCollection<Key> KeysDown => Pressed;
+
+    /// <summary>
+    /// When set, sees each frame's input from the backend and decides what the game gets instead: a scripted
+    /// player started by the game itself (the title street's demo) drives the game this way while still seeing
+    /// the real input. Cleared by <see cref="Reset"/>.
+    /// </summary>
+    public static Func<InputFrame, InputFrame>? Override { get; set; }
+
     /// <summary>Called by the backend once per frame, before the frame runs.</summary>
     public static void Feed(InputFrame frame)
     {
+        if (Override != null)
+        {
+            frame = Override(frame);
+        }
+
         var fresh = frame.PointerEdges is { Count: > 0 };
         if (fresh)
         {
@@ -129,6 +144,7 @@ public static class Input
 
     public static void Reset()
     {
+        Override = null;
         Pressed.Clear();
         Edges.Clear();
         Trail.Clear();

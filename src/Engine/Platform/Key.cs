@@ -12,4 +12,8 @@ public enum Key
     Right,
     Up,
     Down,
+    R,
+
+    /// <summary>Any key without a name of its own here: the game only needs to know that one was pressed.</summary>
+    Other,
 }

@@ -11,7 +11,7 @@ namespace AnimalDiner.Engine.Rendering;
 public sealed class TextRenderer : Renderer
 {
     private Sprite? painted;
-    private (string, float, float, Color, bool, TextAlign, Vector2, Color?, float, ArtShadow?) paintedWith;
+    private (string, float, float, Color, bool, TextAlign, Vector2, Color?, float, ArtShadow?, float) paintedWith;
 
     public string Text { get; set; } = string.Empty;
 
@@ -60,7 +60,8 @@ public sealed class TextRenderer : Renderer
             return null;
         }
 
-        var signature = (Text, FontSize, MaxWidth, Color, Bold, Align, Pivot, OutlineColor, OutlineWidth, Shadow);
+        var scale = ArtScale.Current;
+        var signature = (Text, FontSize, MaxWidth, Color, Bold, Align, Pivot, OutlineColor, OutlineWidth, Shadow, scale);
         if (painted != null && signature.Equals(paintedWith))
         {
             return painted;
@@ -79,7 +80,8 @@ public sealed class TextRenderer : Renderer
             Shadow = Shadow,
         };
         painted?.Texture.Release();
-        painted = TextPainter.PaintSprite(Text, style, Pivot);
+        // Laid out at 100 pixels per unit and painted at the window's art scale, like the catalog's art.
+        painted = ArtScale.PaintAt(scale, () => TextPainter.PaintSprite(Text, style, Pivot));
         paintedWith = signature;
         return painted;
     }

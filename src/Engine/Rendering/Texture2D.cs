@@ -22,6 +22,8 @@ public sealed class Texture2D
         Name = name;
         Width = width;
         Height = height;
+        PaintedWidth = width;
+        PaintedHeight = height;
         this.pixels = pixels;
         IsRenderTarget = renderTarget;
         Id = Interlocked.Increment(ref nextId);
@@ -35,9 +37,27 @@ public sealed class Texture2D
     /// <summary>Unique per process; backends may key their GPU objects by it.</summary>
     public int Id { get; }
 
-    public int Width { get; }
+    /// <summary>Width in texture pixels (changes only when <see cref="ReplaceWith"/> repaints the image at another scale).</summary>
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
+
+    /// <summary>
+    /// Texture pixels per design pixel (1 = painted for the 1920×1080 design). Sprites cut from the texture keep
+    /// their world size when it is repainted at another scale.
+    /// </summary>
+    public float PixelScale { get; private set; } = 1f;
+
+    /// <summary>
+    /// True for a picture the art kit painted (or loaded) at the paint scale of its time, so that repainting it at
+    /// another scale makes the same picture; false for pixels made any other way (including shared textures).
+    /// </summary>
+    public bool IsArtPainting { get; internal set; }
+
+    /// <summary>Width in texture pixels of the painted picture, at most <see cref="Width"/> (the last column may be partly outside it).</summary>
+    public float PaintedWidth { get; private set; }
+
+    public float PaintedHeight { get; private set; }
 
     /// <summary>The lines of text painted into the image, newline-separated (empty for none): what it says.</summary>
     public string PaintedText { get; set; } = string.Empty;
@@ -90,6 +110,47 @@ public sealed class Texture2D
         }
 
         pixels = premultipliedRgba;
+        Version++;
+    }
+
+    /// <summary>
+    /// Marks the pixels as a picture of <paramref name="paintedWidth"/> × <paramref name="paintedHeight"/> design
+    /// pixels painted at <paramref name="pixelScale"/> texture pixels per design pixel.
+    /// </summary>
+    public void SetPaintScale(float pixelScale, float paintedWidth, float paintedHeight)
+    {
+        if (!(pixelScale > 0) || paintedWidth * pixelScale > Width + 0.01f || paintedHeight * pixelScale > Height + 0.01f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(pixelScale), $"texture {Name} {Width}x{Height} cannot hold {paintedWidth}x{paintedHeight} at scale {pixelScale}");
+        }
+
+        PixelScale = pixelScale;
+        PaintedWidth = Math.Min(Width, paintedWidth * pixelScale);
+        PaintedHeight = Math.Min(Height, paintedHeight * pixelScale);
+    }
+
+    /// <summary>
+    /// Takes over the picture of <paramref name="repainted"/> (pixels, size, scale, text), which must never have
+    /// been drawn; everything holding this texture or a sprite of it shows the new picture from the next frame.
+    /// </summary>
+    public void ReplaceWith(Texture2D repainted)
+    {
+        ArgumentNullException.ThrowIfNull(repainted);
+        if (IsRenderTarget || repainted.IsRenderTarget || repainted.BackendHandle != null)
+        {
+            throw new InvalidOperationException($"texture {Name} can only take the pixels of a texture that was never drawn");
+        }
+
+        Width = repainted.Width;
+        Height = repainted.Height;
+        PixelScale = repainted.PixelScale;
+        PaintedWidth = repainted.PaintedWidth;
+        PaintedHeight = repainted.PaintedHeight;
+        PaintedText = repainted.PaintedText;
+        IsArtPainting = repainted.IsArtPainting;
+        pixels = repainted.pixels;
+        repainted.pixels = null;
+        repainted.IsReleased = true;
         Version++;
     }
 

@@ -92,11 +92,25 @@ public static class Scheduler
 
     internal static void ResumeEndOfFrame()
     {
-        foreach (var seq in Sequences.ToArray())
+        var any = false;
+        foreach (var seq in Sequences)
         {
-            if (seq.IsRunning && seq.Current is Wait.EndOfFrameWait)
+            any |= seq.IsRunning && seq.Current is Wait.EndOfFrameWait;
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        using (var copy = new PooledCopy<TimedSequence>(Sequences))
+        {
+            foreach (var seq in copy.Items)
             {
-                Step(seq);
+                if (seq.IsRunning && seq.Current is Wait.EndOfFrameWait)
+                {
+                    Step(seq);
+                }
             }
         }
 
@@ -112,7 +126,8 @@ public static class Scheduler
 
         var now = Time.TimeExact;
         var frame = Time.FrameCount;
-        foreach (var call in Calls.ToArray())
+        using var calls = new PooledCopy<DeferredCall>(Calls);
+        foreach (var call in calls.Items)
         {
             if (call.Due > now + Epsilon || call.Frame >= frame || !Calls.Contains(call))
             {

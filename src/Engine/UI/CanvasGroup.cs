@@ -22,12 +22,14 @@ public sealed class CanvasGroup : Component
     /// <summary>Product of the alphas of every enabled group at or above the object.</summary>
     public static float AlphaAt(SceneObject obj)
     {
+        // Asked for every graphic every frame: walks the components in place rather than collecting them.
         var a = 1f;
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
-            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (g.Enabled)
+                if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true } g)
                 {
                     a *= g.alpha;
                 }
@@ -45,9 +47,10 @@ public sealed class CanvasGroup : Component
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {
-            foreach (var g in t.SceneObject.GetComponents<CanvasGroup>())
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (g.Enabled && !test(g))
+                if (components[i] is CanvasGroup { IsDestroyed: false, Enabled: true } g && !test(g))
                 {
                     return false;
                 }

@@ -17,6 +17,10 @@ public sealed partial class EventSystem : Component
 {
     private static SceneObject? selected;
 
+    // The draw list of the last hit test, reused; a hit test inside a hit test (none today) builds its own.
+    private static readonly List<Graphic> HitList = new();
+    private static bool hitListInUse;
+
     /// <summary>Pixels the pointer must move after a press before a drag begins.</summary>
     public static float DragThreshold { get; set; } = 10f;
 
@@ -40,16 +44,27 @@ public sealed partial class EventSystem : Component
     /// <summary>The top-most raycast target at a window pixel, or none.</summary>
     public static Graphic? Raycast(Vector2 screen)
     {
-        var list = UiDrawList.Build();
-        for (var i = list.Count - 1; i >= 0; i--)
+        var nested = hitListInUse;
+        var list = nested ? new List<Graphic>() : HitList;
+        hitListInUse = true;
+        try
         {
-            if (IsHit(list[i], screen))
+            UiDrawList.Build(list, null);
+            for (var i = list.Count - 1; i >= 0; i--)
             {
-                return list[i];
+                if (IsHit(list[i], screen))
+                {
+                    return list[i];
+                }
             }
-        }
 
-        return null;
+            return null;
+        }
+        finally
+        {
+            list.Clear();
+            hitListInUse = nested;
+        }
     }
 
     /// <summary>Every raycast target at a window pixel, top-most first.</summary>
@@ -98,8 +113,10 @@ public sealed partial class EventSystem : Component
             return false;
         }
 
+        // A copy, as a handler may add or remove components; pooled, since some events go out every frame.
+        using var components = new PooledCopy<Component>(obj.Components);
         var handled = false;
-        foreach (var c in obj.Components.ToArray())
+        foreach (var c in components.Items)
         {
             if (c is T handler && c.IsActiveAndEnabled)
             {
@@ -124,9 +141,10 @@ public sealed partial class EventSystem : Component
     {
         for (var t = obj?.Transform; t != null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T && c.IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                 {
                     return t.SceneObject;
                 }

@@ -39,8 +39,8 @@ public sealed class Image : Graphic
             return;
         }
 
-        var scale = Sprite.DefaultPixelsPerUnit / s.PixelsPerUnit;
-        RectTransform.SetSize(new Vector2(s.Rect.Width * scale, s.Rect.Height * scale));
+        var scale = Sprite.DefaultPixelsPerUnit / s.DesignPixelsPerUnit;
+        RectTransform.SetSize(new Vector2(s.DesignRect.Width * scale, s.DesignRect.Height * scale));
     }
 
     /// <summary>The part of the rectangle the sprite covers (after aspect fitting and fill).</summary>
@@ -109,17 +109,18 @@ public sealed class Image : Graphic
     private static void AddSliced(RenderQueue queue, Sprite s, RectF r, in Matrix3x2 m, Color color, SortKey key, RectF? clip)
     {
         // Border is left, bottom, right, top in sprite pixels; shown at one canvas unit per pixel at 100 ppu,
-        // shrunk evenly when the rectangle is smaller than the two borders.
-        var scale = Sprite.DefaultPixelsPerUnit / s.PixelsPerUnit;
-        var b = s.Border * scale;
+        // shrunk evenly when the rectangle is smaller than the two borders. Design pixels, so the cells are the
+        // same whatever scale the sprite was painted at.
+        var scale = Sprite.DefaultPixelsPerUnit / s.DesignPixelsPerUnit;
+        var b = s.DesignBorder * scale;
         var fx = b.X + b.Z > r.Width && b.X + b.Z > 0 ? r.Width / (b.X + b.Z) : 1f;
         var fy = b.Y + b.W > r.Height && b.Y + b.W > 0 ? r.Height / (b.Y + b.W) : 1f;
-        float[] xs = [r.X, r.X + (b.X * fx), r.XMax - (b.Z * fx), r.XMax];
-        float[] ys = [r.Y, r.Y + (b.Y * fy), r.YMax - (b.W * fy), r.YMax];
+        Span<float> xs = [r.X, r.X + (b.X * fx), r.XMax - (b.Z * fx), r.XMax];
+        Span<float> ys = [r.Y, r.Y + (b.Y * fy), r.YMax - (b.W * fy), r.YMax];
         var texW = s.Texture.Width;
         var texH = s.Texture.Height;
-        float[] us = [s.UvMin.X, s.UvMin.X + (s.Border.X / texW), s.UvMax.X - (s.Border.Z / texW), s.UvMax.X];
-        float[] vs = [s.UvMax.Y, s.UvMax.Y - (s.Border.Y / texH), s.UvMin.Y + (s.Border.W / texH), s.UvMin.Y];
+        Span<float> us = [s.UvMin.X, s.UvMin.X + (s.Border.X / texW), s.UvMax.X - (s.Border.Z / texW), s.UvMax.X];
+        Span<float> vs = [s.UvMax.Y, s.UvMax.Y - (s.Border.Y / texH), s.UvMin.Y + (s.Border.W / texH), s.UvMin.Y];
         for (var iy = 0; iy < 3; iy++)
         {
             for (var ix = 0; ix < 3; ix++)

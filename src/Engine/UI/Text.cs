@@ -10,10 +10,10 @@ namespace AnimalDiner.Engine.UI;
 /// painted once per change of text or style at the window's pixel size (crisp at any resolution); colour
 /// and alpha changes only retint, so fades cost nothing. Not a pointer target unless asked.
 /// </summary>
-public sealed class Text : Graphic
+public sealed partial class Text : Graphic
 {
     private Texture2D? texture;
-    private (string Text, TextStyle Style)? paintedKey;
+    private PaintInputs? painted;
     private float paintedPadding;
 
     public Text() => RaycastTarget = false;
@@ -70,6 +70,14 @@ public sealed class Text : Graphic
 
         var sf = canvas.RootCanvas.ScaleFactor;
         var r = RectTransform.Rect;
+        var effects = OutlineColor != null || Shadow != null;
+        var vertex = effects ? Tint with { A = display.A } : display;
+        if (ComposeGlyphs)
+        {
+            CollectGlyphs(queue, key, clip, sf, r, vertex);
+            return;
+        }
+
         var tex = Paint(sf, Wrap ? r.Width * sf : 0f);
         var w = tex.Width / sf;
         var h = tex.Height / sf;
@@ -88,8 +96,6 @@ public sealed class Text : Graphic
             1 => r.Center.Y - (h / 2f),
             _ => r.Y - pad,
         };
-        var effects = OutlineColor != null || Shadow != null;
-        var vertex = effects ? Tint with { A = display.A } : display;
         UiQuads.Add(queue, tex, new RectF(x, y, w, h), RectTransform.LocalToScreen, Vector2.Zero, Vector2.One, vertex, key, clip);
     }
 
@@ -97,21 +103,23 @@ public sealed class Text : Graphic
     {
         texture?.Release();
         texture = null;
-        paintedKey = null;
+        painted = null;
+        ReleaseGlyphs();
     }
 
     private Texture2D Paint(float pixelScale, float maxWidthPx)
     {
-        var style = Style(pixelScale, maxWidthPx);
-        var key = (Value, style);
-        if (texture != null && paintedKey == key)
+        // Compared every frame as a plain value; the style object is built only when something changed.
+        var inputs = Inputs(pixelScale, maxWidthPx);
+        if (texture != null && painted == inputs)
         {
             return texture;
         }
 
+        var style = inputs.ToStyle();
         texture?.Release();
         texture = TextPainter.Paint(Value, style);
-        paintedKey = key;
+        painted = inputs;
 
         // The painter pads the block on every side (outline, shadow); read the pad back from an empty block.
         var probe = style with { MaxWidth = 100 };
@@ -119,24 +127,52 @@ public sealed class Text : Graphic
         return texture;
     }
 
-    private TextStyle Style(float pixelScale, float maxWidthPx)
+    private TextStyle Style(float pixelScale, float maxWidthPx) => Inputs(pixelScale, maxWidthPx).ToStyle();
+
+    private PaintInputs Inputs(float pixelScale, float maxWidthPx)
     {
         var effects = OutlineColor != null || Shadow != null;
-        return new TextStyle
-        {
-            FontSize = MathF.Max(1, MathF.Round(FontSize * pixelScale)),
-            Color = effects ? Color with { A = 1 } : Color.White,
-            Bold = Bold,
-            MaxWidth = MathF.Max(0, MathF.Floor(maxWidthPx)),
-            Align = ((int)Alignment % 3) switch
+        return new PaintInputs(
+            Value,
+            MathF.Max(1, MathF.Round(FontSize * pixelScale)),
+            effects ? Color with { A = 1 } : Color.White,
+            Bold,
+            MathF.Max(0, MathF.Floor(maxWidthPx)),
+            ((int)Alignment % 3) switch
             {
                 0 => TextAlign.Left,
                 1 => TextAlign.Center,
                 _ => TextAlign.Right,
             },
+            LineSpacing,
+            OutlineColor,
+            OutlineWidth * pixelScale,
+            Shadow);
+    }
+
+    /// <summary>Everything the painted texture depends on: the text and the fields of its style.</summary>
+    private readonly record struct PaintInputs(
+        string Value,
+        float FontSize,
+        Color Color,
+        bool Bold,
+        float MaxWidth,
+        TextAlign Align,
+        float LineSpacing,
+        Color? OutlineColor,
+        float OutlineWidth,
+        ArtShadow? Shadow)
+    {
+        public TextStyle ToStyle() => new()
+        {
+            FontSize = FontSize,
+            Color = Color,
+            Bold = Bold,
+            MaxWidth = MaxWidth,
+            Align = Align,
             LineSpacing = LineSpacing,
             OutlineColor = OutlineColor,
-            OutlineWidth = OutlineWidth * pixelScale,
+            OutlineWidth = OutlineWidth,
             Shadow = Shadow,
         };
     }

@@ -9,15 +9,21 @@ namespace AnimalDiner.Engine.UI;
 /// </summary>
 public static class UiLayout
 {
+    // A copy of the canvases taken each run, reused (layout runs no game code, so runs never nest).
+    private static readonly List<Canvas> Canvases = new();
+
     public static void Run()
     {
-        foreach (var canvas in UiRegistry.All.ToArray())
+        Canvases.AddRange(UiRegistry.All);
+        foreach (var canvas in Canvases)
         {
             if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas)
             {
                 Walk(canvas.SceneObject);
             }
         }
+
+        Canvases.Clear();
     }
 
     private static void Walk(SceneObject obj)

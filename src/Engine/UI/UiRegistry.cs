@@ -29,10 +29,10 @@ internal static class UiRegistry
         }
     }
 
-    /// <summary>Root canvases in draw order: sort order, then creation order (later on top).</summary>
-    public static List<Canvas> RootsInDrawOrder()
+    /// <summary>Root canvases in draw order (sort order, then creation order: later on top), into a list the caller keeps.</summary>
+    public static void RootsInDrawOrder(List<Canvas> roots)
     {
-        var roots = new List<Canvas>();
+        roots.Clear();
         foreach (var c in Canvases)
         {
             if (c.IsActiveAndEnabled && !c.IsDestroyed && c.IsRootCanvas)
@@ -42,7 +42,6 @@ internal static class UiRegistry
         }
 
         roots.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Serial.CompareTo(b.Serial));
-        return roots;
     }
 
     public static void Reset()

@@ -5,11 +5,14 @@ namespace AnimalDiner.Engine.UI;
 /// <summary>Fills the screen overlay with every canvas's graphics, in UI draw order, after the world passes.</summary>
 internal static class UiRenderer
 {
+    // Kept from frame to frame so drawing allocates nothing; emptied after each fill so it holds no graphic.
     private static readonly List<int> Orders = new();
+    private static readonly List<Graphic> List = new();
 
     public static void Fill(RenderQueue queue)
     {
-        var list = UiDrawList.Build(Orders);
+        var list = List;
+        UiDrawList.Build(list, Orders);
         for (var i = 0; i < list.Count; i++)
         {
             var g = list[i];
@@ -25,5 +28,7 @@ internal static class UiRenderer
                     break;
             }
         }
+
+        list.Clear();
     }
 }

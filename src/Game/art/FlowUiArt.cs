@@ -13,6 +13,9 @@ public static class FlowUiArt
     public const string ReplayButton = "Flow/UI/Replay";
     public const string HomeButton = "Flow/UI/Home";
     public const string CloseButton = "Flow/UI/Close";
+    public const string SpeakerButton = "Flow/UI/Speaker";
+    public const string SpeakerButtonOff = "Flow/UI/SpeakerOff";
+    public const string DemoTouch = "Flow/UI/DemoTouch";
     public const string Clock = "Flow/UI/Clock";
     public const string DialFace = "Flow/UI/DialFace";
     public const string DialHand = "Flow/UI/DialHand";
@@ -49,6 +52,21 @@ public static class FlowUiArt
         {
             c.Path("M100 42 L158 96 L142 96 L142 150 L116 150 L116 116 L84 116 L84 150 L58 150 L58 96 L42 96 Z", ArtFill.Solid(Color.White));
         }));
+        ArtCatalog.Register(SpeakerButton, RoundButton("#7FD8F0", "#2E9FC9", c =>
+        {
+            c.Path(SpeakerCone, ArtFill.Solid(Color.White));
+            c.Stroke("M126 76 Q138 96 126 116", Color.White, 11);
+            c.Stroke("M142 60 Q164 96 142 132", Color.White, 11);
+        }));
+
+        // Greyed, without the sound waves: the scene has said nothing yet.
+        ArtCatalog.Register(SpeakerButtonOff, RoundButton("#DAD4CC", "#ABA39A", c => c.Path(SpeakerCone, ArtFill.Solid(Color.FromHex("#F4F1ED")))));
+        ArtCatalog.Register(DemoTouch, ArtRecipe.Vector(96, 96, c =>
+        {
+            c.Circle(48, 48, 44, ArtFill.Solid(new Color(0.35f, 0.2f, 0.08f, 0.4f)));
+            c.Circle(48, 48, 36, ArtFill.Radial(new Color(1f, 0.97f, 0.9f, 0.95f), new Color(1f, 0.88f, 0.7f, 0.75f)), new ArtStroke(Color.White, 4));
+            c.Circle(48, 48, 10, ArtFill.Solid(Color.FromHex("#F0783C")));
+        }));
         ArtCatalog.Register(CloseButton, ArtRecipe.Vector(120, 120, c =>
         {
             c.Circle(60, 58, 50, ArtFill.Vertical(Color.FromHex("#FF8A80"), Color.FromHex("#E0483E")), new ArtStroke(Color.White, 6), ArtShadow.Soft);
@@ -84,6 +102,8 @@ public static class FlowUiArt
         ArtCatalog.Register(Star, ArtRecipe.Emoji("⭐", 96));
         ArtCatalog.Register(Cover, ArtRecipe.Vector(64, 64, c => c.RoundRect(0, 0, 64, 64, 0, ArtFill.Vertical(Color.FromHex("#FFE8C2"), Color.FromHex("#F7B36B")))));
     }
+
+    private const string SpeakerCone = "M50 82 Q50 76 56 76 L76 76 L104 54 Q112 48 112 58 L112 134 Q112 144 104 138 L76 116 L56 116 Q50 116 50 110 Z";
 
     private static ArtRecipe RoundButton(string top, string bottom, Action<ArtCanvas> icon) =>
         ArtRecipe.Vector(200, 200, c =>

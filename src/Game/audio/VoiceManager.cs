@@ -24,6 +24,11 @@ public class VoiceManager : Component
     private AudioSource? _voiceSource;
     private int _index;
 
+    // The last prompt spoken and the scene it was spoken in: a prompt belongs to its scene, and a new scene
+    // (or the same one built again) starts with none.
+    private string? lastPrompt;
+    private Scene? lastPromptScene;
+
     static VoiceManager()
     {
         GameLoop.Resetting += () => Instance = null;
@@ -36,6 +41,9 @@ public class VoiceManager : Component
 
     public AudioSource? VoiceSource => _voiceSource;
 
+    /// <summary>The last prompt (<see cref="VoicePrompts"/>) spoken in the active scene, or null before its first.</summary>
+    public string? LastPrompt => lastPromptScene == SceneManager.ActiveScene ? lastPrompt : null;
+
     /// <summary>Puts the named voice on the source and plays it, cutting off whatever it played.</summary>
     public AudioClip? PlayVoices(string name)
     {
@@ -44,9 +52,29 @@ public class VoiceManager : Component
             return null;
         }
 
-        _voiceSource.Clip = clip;
-        _voiceSource.Play();
-        SubtitleBar.ShowVoice(name, clip.Length);
+        Say(name, clip);
+        if (VoicePrompts.IsPrompt(name))
+        {
+            lastPrompt = name;
+            lastPromptScene = SceneManager.ActiveScene;
+        }
+
+        return clip;
+    }
+
+    /// <summary>
+    /// Says the active scene's last prompt again, with its caption, cutting off whatever the source played.
+    /// Nothing else moves: a list in progress keeps its position and its next entry comes when it was due, and
+    /// <see cref="IsFinishEffect"/> is left alone, so whatever waits on a list's end never hears a replay.
+    /// </summary>
+    public AudioClip? ReplayLastPrompt()
+    {
+        if (_voiceSource == null || LastPrompt is not { } name || !_voiceDictionary.TryGetValue(name, out var clip))
+        {
+            return null;
+        }
+
+        Say(name, clip);
         return clip;
     }
 
@@ -144,6 +172,13 @@ public class VoiceManager : Component
             _voiceSource.PlayOnCreation = false;
             _voiceSource.Loop = false;
         }
+    }
+
+    private void Say(string name, AudioClip clip)
+    {
+        _voiceSource!.Clip = clip;
+        _voiceSource.Play();
+        SubtitleBar.ShowVoice(name, clip.Length);
     }
 
     private IEnumerator DelayCallBack1(float seconds, IList<string> names)

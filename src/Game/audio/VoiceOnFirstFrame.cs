@@ -7,7 +7,22 @@ public class VoiceOnFirstFrame : Component
 {
     public string voiceName = string.Empty;
 
+    /// <summary>Seconds of game time after the first frame before the line is spoken (0: at once).</summary>
+    public float delay;
+
     protected override void OnFirstFrame()
+    {
+        if (delay > 0f)
+        {
+            Invoke(Speak, delay);
+        }
+        else
+        {
+            Speak();
+        }
+    }
+
+    private void Speak()
     {
         if (!string.IsNullOrEmpty(voiceName))
         {

@@ -8,6 +8,7 @@ namespace AnimalDiner.Game.flow;
 public sealed class DinerDoor : Component
 {
     public SkeletalAnimation? door;
+    private readonly List<CustumerAnimation> customers = new();
     private bool open;
 
     protected override void OnFrame()
@@ -17,7 +18,16 @@ public sealed class DinerDoor : Component
             return;
         }
 
-        if (SceneObject.FindComponents<CustumerAnimation>().Any(c => c.custumerState == CustumerAnimation.CustumerState.wait))
+        // Asked every frame until the door opens: into a list kept for it, not a new one each time.
+        SceneObject.FindComponents(customers);
+        var waiting = false;
+        foreach (var c in customers)
+        {
+            waiting |= c.custumerState == CustumerAnimation.CustumerState.wait;
+        }
+
+        customers.Clear();
+        if (waiting)
         {
             open = true;
             door.Play("Open", 1);

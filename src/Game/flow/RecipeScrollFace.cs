@@ -30,7 +30,7 @@ public class RecipeScrollFace : Component
         }
 
         shown = playing;
-        var phase = entry.phaseData.FirstOrDefault(p => p.animationName == playing);
+        var phase = PhaseOf(entry, playing);
         var index = phase == null ? -1 : Array.IndexOf(phaseScenes, phase.gameName);
         if (index < 0)
         {
@@ -39,5 +39,19 @@ public class RecipeScrollFace : Component
 
         scroll!.SetSlotDisplayIndex(PictureSlot, index);
         scroll.SetSlotDisplayIndex(TitleSlot, index);
+    }
+
+    // A loop, not a lambda: a lambda capturing the name would allocate on every frame, before the early return.
+    private static ScrollPhaseData? PhaseOf(ScrollDishData entry, string animation)
+    {
+        foreach (var p in entry.phaseData)
+        {
+            if (p.animationName == animation)
+            {
+                return p;
+            }
+        }
+
+        return null;
     }
 }

@@ -32,6 +32,7 @@ public class StreetHint : Component
     /// <summary>The door's tap area.</summary>
     public SceneObject? door;
 
+    private readonly List<CustumerAnimation> walkers = new();
     private float shownFor = -1f;
     private bool done;
 
@@ -94,10 +95,7 @@ public class StreetHint : Component
             return;
         }
 
-        Target = SceneObject.FindComponents<CustumerAnimation>()
-            .Where(c => c.custumerState == CustumerAnimation.CustumerState.walk && MathF.Abs(c.Transform.Position.X) < maxDistance)
-            .OrderBy(c => MathF.Abs(c.Transform.Position.X))
-            .FirstOrDefault();
+        Target = NearestWalker();
         if (Target == null)
         {
             Tips_Touch.Instance.Close();
@@ -106,6 +104,26 @@ public class StreetHint : Component
 
         var p = Target.Transform.Position;
         Tips_Touch.Instance.ShowFinger1(new Vector2(p.X, p.Y + touchHeight), Vector2.Zero, 0f);
+    }
+
+    // Every frame while the hint shows: a plain scan over a list kept for it, the first nearest walker winning.
+    private CustumerAnimation? NearestWalker()
+    {
+        SceneObject.FindComponents(walkers);
+        CustumerAnimation? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var c in walkers)
+        {
+            var d = MathF.Abs(c.Transform.Position.X);
+            if (c.custumerState == CustumerAnimation.CustumerState.walk && d < maxDistance && d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
+        walkers.Clear();
+        return best;
     }
 
     private void Hide()

@@ -22,6 +22,10 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
     // Where this phase's own time starts on the dish's clock.
     private float phaseStart;
 
+    // The whole second on the label; the text is made again only when it changes, not every frame.
+    private int shownSecond = -1;
+    private string? shownText;
+
     /// <summary>Seconds this phase has taken so far: the clock since this scene's first frame.</summary>
     public float PhaseSeconds => MathF.Max(0f, curTime - phaseStart);
 
@@ -86,9 +90,12 @@ public class SushiMakeTimer : Singleton<SushiMakeTimer>
 
     private void ShowTime()
     {
-        if (textTime != null)
+        var text = textTime;
+        if (text != null && ((int)curTime != shownSecond || !ReferenceEquals(text.Value, shownText)))
         {
-            textTime.Value = Format(curTime);
+            shownSecond = (int)curTime;
+            shownText = Format(curTime);
+            text.Value = shownText;
         }
     }
 }

@@ -62,4 +62,64 @@ public class UiDrawingTests
         Assert.Equal(8, corner.P3.Y - corner.P0.Y, 0.01f);
         Assert.Equal(8f / 64f, corner.UvMax.X, 0.0001f);
     }
+
+    [Fact]
+    public void A_label_of_composed_glyphs_lines_its_characters_up_where_the_painted_label_sits_and_repaints_nothing()
+    {
+        var host = EngineHarness.StartFresh();
+        var canvas = UiFixture.Canvas();
+        Text Label(string name, bool glyphs, float y)
+        {
+            var t = new SceneObject(name, canvas.SceneObject).AddComponent<Text>();
+            t.RectTransform.SizeDelta = new Vector2(400, 80);
+            t.RectTransform.AnchoredPosition = new Vector2(0, y);
+            t.Value = "100%";
+            t.Wrap = false;
+            t.ComposeGlyphs = glyphs;
+            return t;
+        }
+
+        Label("painted", false, 200);
+        var live = Label("live", true, -200);
+        host.Frame();
+
+        var overlay = RenderPipeline.Overlay;
+        Assert.Equal(5, overlay.Count);
+        var whole = overlay[0];
+        var first = overlay[1];
+        var last = overlay[4];
+        for (var i = 2; i <= 4; i++)
+        {
+            Assert.True(overlay[i].P0.X > overlay[i - 1].P0.X, "each character sits right of the one before");
+        }
+
+        // The composed line spans about what the painted one does (no kerning), 400 px lower.
+        Assert.Equal(whole.P0.X, first.P0.X, 4f);
+        Assert.Equal(whole.P1.X, last.P1.X, 6f);
+        Assert.Equal(whole.P0.Y + 400, first.P0.Y, 1f);
+
+        // Once each character has been painted, changing the value paints nothing and allocates nothing.
+        var seen = new HashSet<Texture2D>();
+        foreach (var v in new[] { "0%", "50%", "99%", "10%" })
+        {
+            live.Value = v;
+            host.Frame();
+            for (var i = 1; i < overlay.Count; i++)
+            {
+                seen.Add(overlay[i].Texture);
+            }
+        }
+
+        string[] values = ["01%", "1%", "100%", "59%"];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var v in values)
+        {
+            live.Value = v;
+            host.Frame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, overlay.Count);
+        Assert.All(Enumerable.Range(1, 3), i => Assert.Contains(overlay[i].Texture, seen));
+    }
 }

@@ -63,7 +63,9 @@ public static class FoodSkeleton
                 var centre = new Vector2((rect.X + (rect.Width / 2) - (food.Width / 2f)) / 100f, ((food.Height / 2f) - rect.Y - (rect.Height / 2)) / 100f);
                 var name = $"p{r}_{col}";
                 b.Bone(name, null, centre.X, centre.Y);
-                b.Slot(name, name, 0, Color.White, new SlotDisplayData(Sprite.Create(texture, rect, new Vector2(0.5f, 0.5f), name: food.Name + name)));
+                var px = texture.PixelScale;
+                var texels = new PixelRect(rect.X * px, rect.Y * px, rect.Width * px, rect.Height * px);
+                b.Slot(name, name, 0, Color.White, new SlotDisplayData(Sprite.Create(texture, texels, new Vector2(0.5f, 0.5f), name: food.Name + name)));
                 pieces.Add((name, centre));
             }
         }

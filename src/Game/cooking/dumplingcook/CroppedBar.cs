@@ -4,8 +4,9 @@ using AnimalDiner.Engine.UI;
 namespace AnimalDiner.Game.cooking.dumplingcook;
 
 /// <summary>
-/// A bar drawn by showing only a corner part of its full sprite's texture. The crop is remade only when its
-/// pixel size changes, so a bar redrawn every frame allocates nothing while it stands still.
+/// A bar drawn by showing only a corner part of its full sprite's texture. Sizes are design pixels (canvas units
+/// at 100 pixels per unit), whatever scale the texture was painted at. The crop is remade only when its size
+/// changes, so a bar redrawn every frame allocates nothing while it stands still.
 /// </summary>
 public sealed class CroppedBar
 {
@@ -20,9 +21,10 @@ public sealed class CroppedBar
         full = image.Sprite ?? Sprite.Create(Texture2D.White);
     }
 
-    public int TextureWidth => full.Texture.Width;
+    /// <summary>The full bar's width in design pixels.</summary>
+    public int TextureWidth => (int)MathF.Round(full.Rect.Width / full.Texture.PixelScale);
 
-    public int TextureHeight => full.Texture.Height;
+    public int TextureHeight => (int)MathF.Round(full.Rect.Height / full.Texture.PixelScale);
 
     /// <summary>Shows the left <paramref name="width"/> pixels at full height (1 pixel at least).</summary>
     public void ShowWidth(float width) => Show((int)Math.Clamp(width, 1, TextureWidth), TextureHeight);
@@ -41,7 +43,8 @@ public sealed class CroppedBar
         shownHeight = h;
 
         // the texture's rows run top to bottom: the bottom-left corner starts TextureHeight − h rows down
-        image.Sprite = Sprite.Create(full.Texture, new PixelRect(0, TextureHeight - h, w, h), new System.Numerics.Vector2(0.5f, 0.5f), full.PixelsPerUnit);
+        var k = full.Texture.PixelScale;
+        image.Sprite = Sprite.Create(full.Texture, new PixelRect(0, (TextureHeight - h) * k, w * k, h * k), new System.Numerics.Vector2(0.5f, 0.5f), full.PixelsPerUnit);
         image.SetNativeSize();
     }
 }

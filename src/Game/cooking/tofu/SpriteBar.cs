@@ -21,8 +21,8 @@ public static class SpriteBar
         }
 
         var texture = sprite.Texture;
-        var width = Clamp(current / maximum * texture.Width, texture.Width);
-        Show(sr, sprite, new PixelRect(0, 0, width, texture.Height), LeftMiddle);
+        var width = Clamp(current / maximum * texture.PaintedWidth, texture.PaintedWidth, texture.PixelScale);
+        Show(sr, sprite, new PixelRect(0, 0, width, texture.PaintedHeight), LeftMiddle);
     }
 
     public static void Vertical(SpriteRenderer? sr, float current, float maximum)
@@ -33,13 +33,14 @@ public static class SpriteBar
         }
 
         var texture = sprite.Texture;
-        var height = Clamp(current / maximum * texture.Height, texture.Height);
+        var height = Clamp(current / maximum * texture.PaintedHeight, texture.PaintedHeight, texture.PixelScale);
 
         // texture rows count from the top: the bottom part starts Height − height rows down
-        Show(sr, sprite, new PixelRect(0, texture.Height - height, texture.Width, height), BottomMiddle);
+        Show(sr, sprite, new PixelRect(0, texture.PaintedHeight - height, texture.PaintedWidth, height), BottomMiddle);
     }
 
-    private static float Clamp(float size, float full) => MathF.Min(size > 0f ? size : 1f, full);
+    // The sliver is one design pixel (one texture pixel at the design scale).
+    private static float Clamp(float size, float full, float sliver) => MathF.Min(size > 0f ? size : sliver, full);
 
     private static void Show(SpriteRenderer sr, Sprite sprite, PixelRect rect, Vector2 pivot)
     {

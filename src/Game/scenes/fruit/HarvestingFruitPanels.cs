@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.fruit;
+using AnimalDiner.Game.audio;
 using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.smallgames.fruit;
 
@@ -32,7 +33,12 @@ public static class HarvestingFruitPanels
         }
 
         var pause = SceneKit.Button(play, "PauseButton", FlowUiArt.PauseButton, new Vector2(860, 460), new Vector2(110, 110));
+        SpeakerButtonSetup.Add(play, new Vector2(735, 460), 100);
         SceneKit.Image(play, "QuiverIcon", HarvestingFruitArt.Quiver, new Vector2(-660, 470), new Vector2(90, 90));
+        // Says how to play when the first level starts (the bar shows from then on).
+        var voice = play.AddComponent<VoiceOnFirstFrame>();
+        voice.voiceName = HarvestingFruitScene.Voice;
+        voice.delay = HarvestingFruitScene.VoiceDelay;
         play.SetActive(false);
 
         LevelSelection(root, ui);

@@ -18,6 +18,12 @@ public static class HarvestingFruitScene
 {
     public const string Name = HarvestingFruitManager.SceneName;
 
+    /// <summary>A beat to look at the level before the prompt comes.</summary>
+    public const float VoiceDelay = 1f;
+
+    /// <summary>The prompt the game starts with, the same words as its tip.</summary>
+    public const string Voice = "拉动弓箭射下水果";
+
     [GameScene(Name)]
     public static void Build(Scene scene)
     {
@@ -27,6 +33,7 @@ public static class HarvestingFruitScene
 
         SceneKit.MainCamera(Color.FromHex("#BFE8FF"), new Vector3(0, 0, -10), HarvestingFruitBow.RestCamera);
         new SceneObject("AudioManager").AddComponent<AudioManager>();
+        new SceneObject("VoiceManager").AddComponent<VoiceManager>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("UI_Umeng_PageBegin").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
 

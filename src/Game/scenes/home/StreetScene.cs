@@ -31,6 +31,7 @@ public static class StreetScene
         scenery.Root.AddComponent<DinerDoor>().door = scenery.Door;
 
         var street = new SceneObject("StartSuShi").AddComponent<StartSuShi>();
+        street.SceneObject.AddComponent<StreetIdleWatch>().startDemo = StreetDemoSetup.Build;
         street.leftBornPos = Point("leftBornPos", -11.5f);
         street.rightBornPos = Point("rightBornPos", 11.5f);
         street.animationOfCustumers = CharacterArt.CustomerNames.Select(Customer).ToArray();

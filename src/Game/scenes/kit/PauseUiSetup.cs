@@ -9,7 +9,8 @@ using AnimalDiner.Game.ui;
 namespace AnimalDiner.Game.scenes.kit;
 
 /// <summary>
-/// Scene data of the pause UI: the pause button in the top-right corner of <paramref name="hud"/> and a panel
+/// Scene data of the pause UI: the pause button in the top-right corner of <paramref name="hud"/> with the speaker
+/// that says the last prompt again beside it, and a panel
 /// of its own canvas with continue, replay and return (to <paramref name="returnScene"/>).
 /// </summary>
 public static class PauseUiSetup
@@ -20,6 +21,7 @@ public static class PauseUiSetup
     {
         var pauseButton = RoundButton(hud.SceneObject, "PauseButton", FlowUiArt.PauseButton, Vector2.Zero, 132);
         pauseButton.RectTransform.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-28, -20), new Vector2(132, 132));
+        SpeakerButtonSetup.AddTopRight(hud.SceneObject, 28 + 132 + 18, 30, 112);
 
         var canvas = new SceneObject("PauseCanvas").AddComponent<Canvas>();
         canvas.SortOrder = PanelOrder;

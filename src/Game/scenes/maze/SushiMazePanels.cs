@@ -54,6 +54,7 @@ public static class SushiMazePanels
 
         var home = IconButton(hud.SceneObject, "HomeButton", FlowUiArt.HomeButton, new Vector2(-840, 430), 120);
         home.OnClick.AddListener(() => ui().Return(SmallGameUI.EntranceScene));
+        SpeakerButtonSetup.Add(hud.SceneObject, new Vector2(-715, 430), 104);
 
         var tips = UiKit.Label(hud.SceneObject, "拖动寿司上下左右移动", "拖动寿司上下左右移动", 50, Color.White, new Vector2(1100, 80));
         tips.RectTransform.AnchoredPosition = new Vector2(-60, 475);

@@ -18,6 +18,12 @@ public static class SushiMazeScene
 {
     public const string Name = SceneNames.SushiMaze;
 
+    /// <summary>A beat to look at the level before the prompt comes.</summary>
+    public const float VoiceDelay = 1f;
+
+    /// <summary>The prompt the game starts with, the same words as its tip.</summary>
+    public const string Voice = "拖动寿司上下左右移动";
+
     /// <summary>The maze runs its physics at 50 steps a second.</summary>
     public const float FixedStep = 0.02f;
 
@@ -33,6 +39,9 @@ public static class SushiMazeScene
         new SceneObject("VoiceManager").AddComponent<VoiceManager>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("UI_Umeng_PageBegin").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
+        var voice = new SceneObject("Voice").AddComponent<VoiceOnFirstFrame>();
+        voice.voiceName = Voice;
+        voice.delay = VoiceDelay;
 
         Scenery();
 

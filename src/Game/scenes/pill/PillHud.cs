@@ -5,6 +5,7 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.pill;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.smallgames.pill;
 using PillGame = AnimalDiner.Game.smallgames.pill.Game;
 
@@ -39,6 +40,7 @@ public static class PillHud
         pause.Sprite = ArtCatalog.GetSprite(FlowUiArt.PauseButton);
         pause.RectTransform.Set(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-28, -20), new Vector2(128, 128));
         var pauseButton = pause.SceneObject.AddComponent<Button>();
+        SpeakerButtonSetup.AddTopRight(root, 28 + 128 + 18, 28, 112);
 
         // Shown only when a broken level file was skipped.
         game.noticeText = UiKit.Label(root, "药丸关卡无法读取", string.Empty, 40, Color.White, new Vector2(1200, 70));
@@ -71,6 +73,9 @@ public static class PillHud
         var template = new ObjectTemplate("力度标签", MarkLabel);
         var live = SceneObject.Instantiate(template, fill.Transform);
         live.SetActive(false);
+
+        // The live tag changes with every per cent while the pad is held: drawn from glyphs, not repainted.
+        live.GetComponentInChildren<Text>(includeInactive: true)!.ComposeGlyphs = true;
         game._parent = fill.SceneObject;
         game._goSign = live;
         game._container = container.SceneObject;

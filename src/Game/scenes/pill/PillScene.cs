@@ -25,6 +25,12 @@ namespace AnimalDiner.Game.scenes.pill;
 public static class PillScene
 {
     public const string Name = SceneNames.CollectPills;
+
+    /// <summary>A beat to look at the level before the prompt comes.</summary>
+    public const float VoiceDelay = 1f;
+
+    /// <summary>The prompt the game starts with, the same words as its tip.</summary>
+    public const string Voice = "按住屏幕蓄力，松开发射药丸";
     public const int PillLayer = 8;
     public const int LaunchLayer = 9;
 
@@ -54,6 +60,9 @@ public static class PillScene
         new SceneObject("VoiceManager").AddComponent<VoiceManager>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("Umeng").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
+        var voice = new SceneObject("Voice").AddComponent<VoiceOnFirstFrame>();
+        voice.voiceName = Voice;
+        voice.delay = VoiceDelay;
 
         SceneKit.Sprite("墙", PillArt.Backdrop, Vector3.Zero, 0, null, "Background", 2f);
         Wall("上墙", PillTags.Wall, new Vector2(0, 5.65f), new Vector2(20.4f, 0.5f));

@@ -17,7 +17,7 @@ public class HarvestingFruitNormalProgress : Component
     public bool _timebool = true;
 
     private Texture2D? texture;
-    private int shownWidth = -1;
+    private float shownWidth = -1;
 
     public HarvestingFruitfruit? Fruit => _fruit?.GetComponent<HarvestingFruitfruit>();
 
@@ -72,13 +72,16 @@ public class HarvestingFruitNormalProgress : Component
             return;
         }
 
-        var w = (int)Math.Clamp(MathF.Round(value * texture.Width), 1, texture.Width);
+        // Whole design pixels, so the bar shows the same at any paint scale.
+        var k = texture.PixelScale;
+        var full = texture.PaintedWidth / k;
+        var w = Math.Clamp(MathF.Round(value * full), 1, full);
         if (w == shownWidth)
         {
             return;
         }
 
         shownWidth = w;
-        _img.Sprite = Sprite.Create(texture, new PixelRect(0, 0, w, texture.Height), new System.Numerics.Vector2(0f, 0.5f));
+        _img.Sprite = Sprite.Create(texture, new PixelRect(0, 0, w * k, texture.PaintedHeight), new System.Numerics.Vector2(0f, 0.5f));
     }
 }

@@ -22,7 +22,7 @@ public class HuarongdaoTips : Singleton<HuarongdaoTips>
     // While the lesson runs it follows the player: the light and the arrow always sit on the block the next
     // move of a shortest solution slides, sweeping the way it must go (first the roll in the way, then the target).
     private bool teaching;
-    private string lastState = string.Empty;
+    private int[] lastSlides = Array.Empty<int>();
 
     public void CloseTips()
     {
@@ -68,24 +68,33 @@ public class HuarongdaoTips : Singleton<HuarongdaoTips>
     protected override void OnFrame()
     {
         if (!teaching || SceneObject.FindComponent<MazeLayout>() is not { level: { } level } layout
-            || layout.blocks.Length != level.Blocks.Count || layout.blocks.Any(b => b.moveObjState != MoveObj.MoveObjState.wait))
+            || layout.blocks.Length != level.Blocks.Count || !AllWaiting(layout.blocks))
         {
             return;
         }
 
-        var slides = new int[level.Blocks.Count];
-        for (var i = 0; i < slides.Length; i++)
+        // Read every frame while the lesson waits: the board is compared in place, and solved again only
+        // when a block has moved.
+        var count = level.Blocks.Count;
+        var changed = lastSlides.Length != count;
+        if (changed)
         {
-            slides[i] = SlideOf(level, i, layout.blocks[i]);
+            lastSlides = new int[count];
         }
 
-        var state = string.Join(",", slides);
-        if (state == lastState)
+        for (var i = 0; i < count; i++)
+        {
+            var slide = SlideOf(level, i, layout.blocks[i]);
+            changed |= slide != lastSlides[i];
+            lastSlides[i] = slide;
+        }
+
+        if (!changed)
         {
             return;
         }
 
-        lastState = state;
+        var slides = (int[])lastSlides.Clone();
         if (MazeSolver.Solve(level, slides, 20_000) is not { Count: > 0 } moves)
         {
             return;
@@ -103,6 +112,19 @@ public class HuarongdaoTips : Singleton<HuarongdaoTips>
 
         LightPos.Instance.Show(from);
         TipsDirection.Instance.Show(from, to);
+    }
+
+    private static bool AllWaiting(MoveObj[] blocks)
+    {
+        foreach (var b in blocks)
+        {
+            if (b.moveObjState != MoveObj.MoveObjState.wait)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static int SlideOf(MazeLevel level, int index, MoveObj obj)

@@ -27,6 +27,9 @@ public class LevelManager : Component
     [MayBeEmpty("the level being played, made from its template at run time")]
     public SceneObject? objLevel;
     public float curTime;
+
+    private int shownSecond = -1;
+    private string? shownText;
     public int curPlayTimes;
     public bool isTime = true;
 
@@ -167,11 +170,20 @@ public class LevelManager : Component
         }
     }
 
+    // Called every frame the clock runs: the label's text is made again only when its second changes.
     private void UpdateClock()
     {
-        if (textTime != null)
+        var text = textTime;
+        if (text == null)
         {
-            textTime.Value = Format(curTime);
+            return;
+        }
+
+        if ((int)curTime != shownSecond || !ReferenceEquals(text.Value, shownText))
+        {
+            shownSecond = (int)curTime;
+            shownText = Format(curTime);
+            text.Value = shownText;
         }
     }
 }

@@ -18,6 +18,9 @@ public partial class Game
     /// <summary>Builds the label that marks the power of the last shot (scene data).</summary>
     public ObjectTemplate? goSignTemplate;
 
+    private int livePercent = -1;
+    private string? liveText;
+
     private void UpdateWait()
     {
         if (needleAnim != null)
@@ -119,12 +122,16 @@ public partial class Game
 
     private float BarHeight() => _parent?.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
 
+    // Every frame the pad is held: the text is made only when the per cent shown changes.
     private void UpdateLiveLabel()
     {
         var label = _goSign?.GetComponentInChildren<Text>();
-        if (label != null)
+        var percent = PowerPercent(BarHeight());
+        if (label != null && (percent != livePercent || !ReferenceEquals(label.Value, liveText)))
         {
-            label.Value = PowerText();
+            livePercent = percent;
+            liveText = PowerText();
+            label.Value = liveText;
         }
     }
 

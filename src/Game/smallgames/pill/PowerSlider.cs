@@ -15,7 +15,7 @@ public class PowerSlider : Component
 
     private Image? image;
     private Texture2D? texture;
-    private float pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+    private Sprite? full;
     private float shownHeight = -1f;
 
     protected override void OnFirstFrame()
@@ -24,7 +24,7 @@ public class PowerSlider : Component
         if (image?.Sprite is { } full)
         {
             texture = full.Texture;
-            pixelsPerUnit = full.PixelsPerUnit;
+            this.full = full;
         }
 
         Show();
@@ -52,15 +52,18 @@ public class PowerSlider : Component
             return;
         }
 
-        Width = texture.Width;
-        Height = ShownHeight(currentPower, maxPower, texture.Height);
+        // Width and Height are design pixels; the crop is in texture pixels at the texture's paint scale.
+        var k = texture.PixelScale;
+        Width = texture.PaintedWidth / k;
+        Height = ShownHeight(currentPower, maxPower, texture.PaintedHeight / k);
         if (Height == shownHeight)
         {
             return;
         }
 
         shownHeight = Height;
-        image.Sprite = Sprite.Create(texture, new PixelRect(0, texture.Height - Height, Width, Height), new Vector2(0.5f, 0.5f), pixelsPerUnit, name: texture.Name);
+        // Pixels per unit read now: a repaint for another window size changes it (the world size stays).
+        image.Sprite = Sprite.Create(texture, new PixelRect(0, texture.PaintedHeight - (Height * k), Width * k, Height * k), new Vector2(0.5f, 0.5f), full?.PixelsPerUnit, name: texture.Name);
         image.SetNativeSize();
     }
 }
