@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
 # Runs every test: the unit and scene tests headless, and every windowed and audible check in tests/checks/
-# (each on an X server and a sound server of its own), side by side after one build. Each job's output is
-# kept apart and printed whole when it ends, with its time; the run fails when any job fails, and names them.
-# TEST_JOBS sets how many jobs run at once (half the processors by default, at least two).
+# (each on an X server and a sound server of its own), side by side after one build, a few last and alone.
+# Each job's output is kept apart and printed whole when it ends, with its time; the run fails when any job
+# fails, and names them.
+# TEST_JOBS sets how many jobs run at once (half the processors by default, at least two). With --no-checks
+# only the test assemblies run (what a merge that needed no conflict resolution asks for before landing).
 set -euo pipefail
 cd "$(dirname "$0")"
 . tools/system-packages.sh
@@ -35,14 +37,27 @@ save=FullyQualifiedName~.Game.Tests.save.
 tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1"
 tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
 tests "Game.Tests (save)" Game.Tests "$save"
-tests "Game.Tests (the rest)" Game.Tests "FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
-for check in tests/checks/kill-save.sh tests/checks/home-shots.sh tests/checks/*.sh; do
+rest="FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
+some="(FullyQualifiedName~.Game.Tests.smallgames.|FullyQualifiedName~.Game.Tests.scenes.|FullyQualifiedName~.Game.Tests.autoplay.|FullyQualifiedName~.Game.Tests.services.)"
+tests "Game.Tests (small games, scenes, autoplay, services)" Game.Tests "$rest&$some"
+tests "Game.Tests (the rest)" Game.Tests "$rest&FullyQualifiedName!~.Game.Tests.smallgames.&FullyQualifiedName!~.Game.Tests.scenes.&FullyQualifiedName!~.Game.Tests.autoplay.&FullyQualifiedName!~.Game.Tests.services."
+# A check whose file has the line "# test.sh: alone" (the audible ones, which record sound in real time, and
+# those that time real clicks) runs after everything else, one at a time: a loaded machine stutters them.
+alone() { grep -q '^# test.sh: alone' "$1"; }
+checks=tests/checks
+[ "${1:-}" != --no-checks ] || checks=/nonexistent
+for check in "$checks"/kill-save.sh "$checks"/home-shots.sh "$checks"/*.sh; do
   [ -e "$check" ] || continue
   case " ${names[*]} " in *" $check "*) continue ;; esac
+  alone "$check" && continue
   job "$check" bash "$check"
 done
 tests "Revisit.Tests" Revisit.Tests
 tests "Engine.Tests" Engine.Tests
+parallel_jobs=${#names[@]}
+for check in "$checks"/*.sh; do
+  [ -e "$check" ] && alone "$check" && job "$check" bash "$check"
+done
 
 declare -A pid_of=()
 failed=()
@@ -78,7 +93,13 @@ launch() {
 }
 
 while [ "$next" -lt "${#names[@]}" ] || [ "$running" -gt 0 ]; do
-  while [ "$running" -lt "$max_jobs" ] && [ "$next" -lt "${#names[@]}" ]; do
+  # Past the side-by-side jobs, one at a time, and only once the others are done.
+  limit=$max_jobs
+  if [ "$next" -ge "$parallel_jobs" ]; then
+    limit=1
+    [ "$running" -eq 0 ] || limit=0
+  fi
+  while [ "$running" -lt "$limit" ] && [ "$next" -lt "${#names[@]}" ]; do
     launch "$next"
     next=$((next + 1))
   done

@@ -139,13 +139,9 @@ try
     else
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
-        StartupBench.Mark("window");
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        SceneManager.LoadImmediately(first);
-        LanguageMgr.ChooseIfUnset();
-        StartupBench.Mark("scene");
+        FirstScene.OpenWhileBuilding(host, first, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
         if (StartupBench.Recording)
         {

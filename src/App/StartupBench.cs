@@ -72,7 +72,11 @@ internal static class StartupBench
     {
         if (Recording)
         {
-            Marks.Add((name, Stopwatch.GetTimestamp()));
+            // The first scene is built on a thread of its own while the window opens.
+            lock (Marks)
+            {
+                Marks.Add((name, Stopwatch.GetTimestamp()));
+            }
         }
     }
 
@@ -81,7 +85,7 @@ internal static class StartupBench
     {
         if (Recording)
         {
-            BenchProcess.Print(Marks.Select(m => (m.Name, (object)m.Stamp)).ToArray());
+            BenchProcess.Print(Marks.OrderBy(m => m.Stamp).Select(m => (m.Name, (object)m.Stamp)).ToArray());
             Recording = false;
         }
     }

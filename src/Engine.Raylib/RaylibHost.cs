@@ -44,6 +44,17 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false, bool msaa = false)
     {
+        OpenWindow(width, height, fullScreen, uncapped, msaa);
+        AttachEngine();
+    }
+
+    /// <summary>
+    /// The first half of <see cref="Open"/>: the native window alone. It touches no engine state (not even the
+    /// log), so the engine may start and build its first scene on another thread meanwhile; call
+    /// <see cref="AttachEngine"/> once that is done.
+    /// </summary>
+    public void OpenWindow(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false, bool msaa = false)
+    {
         if (DisplayProbe.WhyNoWindow() is { } why)
         {
             throw new WindowUnavailableException(why);
@@ -61,13 +72,18 @@ public sealed class RaylibHost : IDisposable
 
         var hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(uncapped ? 0 : hz > 0 ? hz : 60);
-        Renderer = new RaylibRenderer();
         if (fullScreen)
         {
             Raylib.ToggleFullscreen();
         }
 
         open = true;
+    }
+
+    /// <summary>The second half of <see cref="Open"/>: input hooks, the sound device and drawing, on the started engine.</summary>
+    public void AttachEngine()
+    {
+        Renderer ??= new RaylibRenderer();
         MouseButtonHook.Install();
         CursorTrailHook.Install();
         RaylibAudioDevice.Install();

@@ -77,12 +77,14 @@ mkdir -p "$work/data"
 for try in 1 2 3; do
   (cd "$work/data" && exec "$app" --scene HarvestingFruit --data-dir "$work/data" --lang zh --verbose) >"$log" 2>&1 &
   game=$!
+  # The first scene is built while the window opens: ready once both are done (the window's input is hooked).
+  ready() { grep -q "scene loaded: HarvestingFruit" "$log" && grep -q "window input: " "$log"; }
   for _ in $(seq 300); do
-    grep -q "scene loaded: HarvestingFruit" "$log" && break
+    ready && break
     kill -0 "$game" 2>/dev/null || break
     sleep 0.1
   done
-  grep -q "scene loaded: HarvestingFruit" "$log" && break
+  ready && break
   stop_game
   if [ "$try" -lt 3 ] && grep -q "Failed to open display" "$log"; then
     echo "fruit-window: the window library could not connect to $DISPLAY; starting the game again" >&2

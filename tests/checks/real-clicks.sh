@@ -1,4 +1,5 @@
 #!/usr/bin/env bash
+# test.sh: alone
 # Real X events in the window on an X server of its own, every click and key tap instant (press and release, no hold):
 # F12 taps, ten clicks on a settings toggle and ten on coins all register, and street -> restaurant ->
 # order goes by clicks alone. The game's --verbose log says what each input did. Positions are window
@@ -63,7 +64,7 @@ count_since() { tail -n +$(($2 + 1)) "$log" | grep -c -- "$1" || true; }
 click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 start home
-grep -q "mouse-button edges hooked" "$log" || fail "the window backend could not hook GLFW's button events (see the log)"
+wait_for "mouse-button edges hooked" 10 || fail "the window backend could not hook GLFW's button events (see the log)"
 sleep 1.5
 
 # Keys are as quick: F12 taps (press and release at once) each save a screenshot.
