@@ -152,7 +152,7 @@ public class RecipeBookPracticeTests
     }
 
     [Fact]
-    public void Leaving_a_practice_from_the_pause_panel_goes_back_to_the_book_unrecorded()
+    public void A_practice_replayed_from_the_pause_panel_stays_practice_and_leaving_it_goes_back_to_the_book_unrecorded()
     {
         var host = EngineHarness.StartFresh();
         GameScenes.RegisterAll();
@@ -165,9 +165,20 @@ public class RecipeBookPracticeTests
         Assert.True(host.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.MakeNoodles && SceneLoader.Instance.spriteRenderer?.SceneObject.ActiveSelf == false, 5f));
         host.RunSeconds(3f);
 
+        // Replay starts the phase again, still as practice: its tag shown, its clock from zero.
         host.Tap(BotContext.ScreenPointOf(SceneObject.Find("PauseButton")!));
         host.Frames(2);
-        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("PausePanel/Board/Return") ?? SceneObject.Find("Return")!));
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("Replay")!));
+        host.Frames(3);
+        Assert.Equal(SceneNames.MakeNoodles, SceneManager.ActiveSceneName);
+        Assert.NotNull(PracticeRun.Current);
+        Assert.True(SceneObject.Find("PracticeTag")?.ActiveInHierarchy);
+        Assert.True(SushiMakeTimer.Instance.curTime < 0.5f);
+        host.RunSeconds(2f);
+
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("PauseButton")!));
+        host.Frames(2);
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("Return")!));
         Assert.True(host.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.Restaurant && FindBook()?.IsOpen == true, 5f));
         host.Frames(2);
 
