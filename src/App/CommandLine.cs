@@ -50,6 +50,12 @@ public sealed record CommandLine
     /// <summary>Plays the music "BGM" and the click "按钮" through the game's audio service, then exits.</summary>
     public bool AudioServiceCheck { get; init; }
 
+    /// <summary>Check switch: holds three frames of the window's loop this many seconds each (see <see cref="FrameStall"/>).</summary>
+    public float? StallFrame { get; init; }
+
+    /// <summary>Plays the music "BGM" with a long prompt over it through the game's audio services, then exits.</summary>
+    public bool DuckingCheck { get; init; }
+
     /// <summary>Prints what the save files on disk hold, read as they are, then exits (for the kill harness).</summary>
     public bool SaveReport { get; init; }
 
@@ -91,7 +97,9 @@ public sealed record CommandLine
                 "--host-video" => cl with { HostVideo = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
+                "--ducking-check" => cl with { DuckingCheck = true },
                 "--save-report" => cl with { SaveReport = true },
+                "--stall-frame" => cl with { StallFrame = float.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--help" or "-h" => throw new HelpRequested(),
                 _ => throw new ArgumentException($"unknown switch {a}"),
             };
@@ -112,14 +120,21 @@ public sealed record CommandLine
             throw new ArgumentException("--host-video must be ok, fail or loadfail");
         }
 
+        if (cl.StallFrame is < 0 or > 5)
+        {
+            throw new ArgumentException("--stall-frame takes 0 to 5 seconds");
+        }
+
         return cl;
     }
 
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
+        "             [--stall-frame S]   (a check: holds three frames S seconds each, at 2, 3.5 and 5 s)\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
+        "animal-diner --ducking-check   plays \"BGM\" with a long prompt over it through the game's audio services, no window\n" +
         "animal-diner --save-report [--data-dir DIR]   prints what the save files hold, read as they are";
 
     public sealed class HelpRequested : Exception

@@ -56,6 +56,13 @@ if (cl.AudioCheck != null)
     return checkResult;
 }
 
+if (cl.DuckingCheck)
+{
+    var duckingResult = DuckingCheck.Run();
+    EngineRuntime.Shutdown();
+    return duckingResult;
+}
+
 if (cl.AudioServiceCheck)
 {
     var serviceResult = AudioServiceCheck.Run();
@@ -143,6 +150,7 @@ try
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         FirstScene.OpenWhileBuilding(host, first, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
+        var stall = cl.StallFrame is { } hold ? new FrameStall(hold) : null;
         if (StartupBench.Recording)
         {
             host.AfterFrame = () =>
@@ -152,9 +160,13 @@ try
                 return false;
             };
         }
-        else if (cl.Seconds is { } s)
+        else if (cl.Seconds is { } || stall != null)
         {
-            host.AfterFrame = () => (DateTime.UtcNow - started).TotalSeconds < s;
+            host.AfterFrame = () =>
+            {
+                stall?.AfterFrame();
+                return cl.Seconds is not { } s || (DateTime.UtcNow - started).TotalSeconds < s;
+            };
         }
 
         host.Run();

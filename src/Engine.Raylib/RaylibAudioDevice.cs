@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using AnimalDiner.Engine.Audio;
 using AnimalDiner.Engine.Core;
 using Raylib_cs;
@@ -5,17 +6,32 @@ using Raylib_cs;
 namespace AnimalDiner.Engine.RaylibBackend;
 
 /// <summary>
-/// The speaker: one raylib audio stream of 32-bit float stereo that the engine's mixer fills. Needs no window.
-/// Raylib double-buffers the stream; each processed half is refilled from the mix on the main thread.
+/// The speaker: one raylib audio stream of 32-bit float stereo that the engine's mixer fills from an audio
+/// thread of its own, so a long frame on the game thread never starves it. Raylib double-buffers the stream;
+/// the thread refills each half as soon as it has been played (raylib guards the stream with its own lock).
+/// Needs no window.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
-    /// <summary>Frames per half buffer: about 46 ms at 44.1 kHz, so a frame may take that long without a gap.</summary>
-    public const int FramesPerBuffer = 2048;
+    /// <summary>
+    /// Frames per half buffer: about 70 ms at 44.1 kHz, how late the audio thread may be (a garbage collection
+    /// pauses it too) before the speaker runs dry; sound is queued 70 to 140 ms ahead.
+    /// </summary>
+    public const int FramesPerBuffer = 3072;
+
+    // How often the thread looks for a played half: well under a half buffer's length.
+    private const int PollMilliseconds = 5;
 
     private readonly float[] buffer;
     private AudioStream stream;
     private bool open;
+    private Thread? thread;
+    private volatile bool running;
+    private long mixTicks;
+    private long mixedFrames;
+    private long cpuTicks = -1;
+    private int lateWakeups;
+    private volatile string? failure;
 
     private RaylibAudioDevice(int sampleRate, int channels)
     {
@@ -64,7 +80,6 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         device.open = true;
-        Raylib.PlayAudioStream(device.stream);
         AudioMixer.UseDevice(device);
         return true;
     }
@@ -78,22 +93,29 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
     }
 
+    /// <summary>
+    /// Starts the audio thread on the first frame after this became the mixer's device (the device it replaced
+    /// has stopped mixing by then). The thread does the rest.
+    /// </summary>
     public void Pump(double realDelta)
     {
-        if (!open)
+        if (failure != null)
+        {
+            // Said once, from the game thread; the game goes on without sound rather than stop.
+            Log.Error($"the audio thread stopped: {failure}; the game runs without sound");
+            failure = null;
+            AudioMixer.UseDevice(new NullAudioDevice());
+            return;
+        }
+
+        if (!open || thread != null)
         {
             return;
         }
 
-        // Both halves are free at the start and after a stall; fill each one that is.
-        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
-        {
-            AudioMixer.Render(buffer);
-            fixed (float* data = buffer)
-            {
-                Raylib.UpdateAudioStream(stream, data, FramesPerBuffer);
-            }
-        }
+        running = true;
+        thread = new Thread(Feed) { Name = "audio mixer", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        thread.Start();
     }
 
     public void Report(AudioEvent e)
@@ -108,8 +130,82 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         }
 
         open = false;
+        running = false;
+        thread?.Join();
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+        if (mixedFrames > 0)
+        {
+            var seconds = mixedFrames / (double)SampleRate;
+            var mixing = mixTicks * 1000.0 / Stopwatch.Frequency;
+            var cpu = cpuTicks >= 0 ? $", thread CPU {cpuTicks * 10} ms" : string.Empty;
+            Log.Info($"audio thread: {seconds:0.0} s of sound mixed in {mixing:0} ms ({mixing / seconds / 10:0.00} % of one core){cpu}, {lateWakeups} late wake-up(s)");
+        }
+    }
+
+    private void Feed()
+    {
+        try
+        {
+            Mix();
+        }
+        catch (Exception ex)
+        {
+            // Nothing may escape a thread of its own: that would end the process.
+            failure = ex.GetType().Name + ": " + ex.Message;
+        }
+
+        cpuTicks = ThreadCpuTicks();
+    }
+
+    private void Mix()
+    {
+        var started = false;
+        while (running)
+        {
+            // Both halves are free at the start; each played half is refilled at once. Both free later means
+            // the thread woke too late and the speaker ran dry.
+            var refills = 0;
+            while (running && Raylib.IsAudioStreamProcessed(stream))
+            {
+                if (++refills == 2 && started)
+                {
+                    lateWakeups++;
+                }
+
+                var t0 = Stopwatch.GetTimestamp();
+                AudioMixer.MixOnAudioThread(buffer, Channels, SampleRate);
+                mixTicks += Stopwatch.GetTimestamp() - t0;
+                mixedFrames += FramesPerBuffer;
+                fixed (float* data = buffer)
+                {
+                    Raylib.UpdateAudioStream(stream, data, FramesPerBuffer);
+                }
+            }
+
+            if (!started)
+            {
+                started = true;
+                Raylib.PlayAudioStream(stream);
+            }
+
+            Thread.Sleep(PollMilliseconds);
+        }
+    }
+
+    // User plus system time of the calling thread, in clock ticks (1/100 s on Linux), or -1 where unknown.
+    private static long ThreadCpuTicks()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/thread-self/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return -1;
+        }
     }
 }

@@ -68,9 +68,9 @@ click 1213 65
 wait_for "INFO 按钮" 3 "$mark" || fail "the settings gear did not open the panel"
 sleep 0.8
 mark=$(lines)
-click 765 457
+click 765 489
 wait_for "INFO 按钮" 2 "$mark" || fail "a click on the assist switch did nothing"
-click 942 79
+click 942 47
 sleep 0.8
 tr -d ' \n' <"$work/assisted/prefs.json" | grep -q '"Assist":{"int":1}' || fail "the assist switch stored no Assist preference: $(cat "$work/assisted/prefs.json")"
 echo "assist switch: on, stored"

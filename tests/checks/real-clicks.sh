@@ -85,14 +85,14 @@ wait_for "INFO 按钮" 3 "$mark" || fail "the settings gear did not open the pan
 sleep 0.8
 mark=$(lines)
 for _ in $(seq 10); do
-  click 765 201
+  click 765 169
   sleep 0.3
 done
 sleep 0.5
 toggles=$(count_since "INFO 按钮" "$mark")
 [ "$toggles" -eq 10 ] || fail "instant clicks on the music toggle registered $toggles of 10"
 echo "settings toggle: $toggles of 10 instant clicks registered"
-click 942 79
+click 942 47
 sleep 0.8
 
 # Street: customers walk past; clicks on the pavement until one is hit.

@@ -4,16 +4,22 @@ using AnimalDiner.Engine.Platform;
 namespace AnimalDiner.Engine.Audio;
 
 /// <summary>
-/// A decoded sound: interleaved float samples (-1..1) at the file's own rate and channel count. The mixer
-/// converts rate and channels while it plays, so a clip is decoded once and never touched again.
+/// A sound at the file's own rate and channel count; the mixer converts rate and channels while it plays. Short
+/// clips are decoded once into interleaved float samples (-1..1). An Ogg longer than
+/// <see cref="StreamAboveSeconds"/> (the music) is streamed instead: each playing source decodes it piece by
+/// piece as it plays, so loading it costs only its headers and it never sits decoded in memory.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>File extensions tried, in order, for a resource path without extension.</summary>
     public static readonly string[] Extensions = { ".ogg", ".wav" };
 
+    /// <summary>Ogg files longer than this many seconds are streamed, shorter ones decoded whole.</summary>
+    public const float StreamAboveSeconds = 8f;
+
     private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
-    private readonly float[] samples;
+    private readonly float[]? samples;
+    private readonly string? streamPath;
 
     public AudioClip(string name, float[] samples, int channels, int sampleRate, string? resourcePath = null)
     {
@@ -35,6 +41,16 @@ public sealed class AudioClip
         FrameCount = samples.Length / channels;
     }
 
+    private AudioClip(string name, string streamPath, int channels, int sampleRate, long frames, string resourcePath)
+    {
+        Name = name;
+        ResourcePath = resourcePath;
+        this.streamPath = streamPath;
+        Channels = channels;
+        SampleRate = sampleRate;
+        FrameCount = (int)Math.Min(frames, int.MaxValue);
+    }
+
     /// <summary>The file name without extension ("按钮"), the name pools and logs use.</summary>
     public string Name { get; }
 
@@ -46,16 +62,41 @@ public sealed class AudioClip
     /// <summary>Frames per second of the decoded data.</summary>
     public int SampleRate { get; }
 
-    /// <summary>Samples per channel.</summary>
+    /// <summary>Samples per channel (for a streamed clip, as the file's last page states it).</summary>
     public int FrameCount { get; }
 
     /// <summary>Length in seconds.</summary>
     public float Length => FrameCount / (float)SampleRate;
 
-    /// <summary>Interleaved samples, <see cref="Channels"/> per frame.</summary>
-    public ReadOnlySpan<float> Samples => samples;
+    /// <summary>True when the clip is decoded as it plays and holds no samples in memory.</summary>
+    public bool IsStreamed => streamPath != null;
 
-    internal float[] Data => samples;
+    /// <summary>Interleaved samples, <see cref="Channels"/> per frame; a streamed clip has none (use <see cref="Decode"/>).</summary>
+    public ReadOnlySpan<float> Samples => samples ?? throw new InvalidOperationException($"{Name} is streamed and holds no samples; Decode() reads them");
+
+    /// <summary>Every sample, interleaved: the clip's own array, or for a streamed clip a fresh decode of the whole file.</summary>
+    public float[] Decode()
+    {
+        if (samples != null)
+        {
+            return samples;
+        }
+
+        using var reader = OpenReader();
+        var all = new List<float>(FrameCount * Channels);
+        var chunk = new float[4096 * Channels];
+        int frames;
+        while ((frames = reader.Read(chunk, 0, 4096)) > 0)
+        {
+            all.AddRange(chunk.AsSpan(0, frames * Channels));
+        }
+
+        return all.ToArray();
+    }
+
+    /// <summary>A reader from the first frame; the caller disposes it.</summary>
+    internal ClipReader OpenReader() =>
+        streamPath != null ? new OggStreamReader(streamPath, Channels) : new MemoryClipReader(samples!, Channels);
 
     /// <summary>
     /// Loads a clip by resource path without extension ("Audio/BGM/BGM"), trying .ogg then .wav. Null when no
@@ -90,7 +131,7 @@ public sealed class AudioClip
             clip = Path.GetExtension(full).ToLowerInvariant() switch
             {
                 ".wav" => WavDecoder.Decode(stream, name, resourcePath ?? name),
-                ".ogg" => OggDecoder.Decode(stream, name, resourcePath ?? name),
+                ".ogg" => LoadOgg(stream, full, name, resourcePath ?? name, streamLong: true),
                 _ => throw new InvalidDataException("not an .ogg or .wav file"),
             };
         }
@@ -102,6 +143,26 @@ public sealed class AudioClip
 
         Cache[full] = clip;
         return clip;
+    }
+
+    /// <summary>
+    /// Opens an Ogg file to be streamed whatever its length (the loader streams only long ones). Not cached;
+    /// null with a log line when the file is not a readable Ogg Vorbis stream.
+    /// </summary>
+    public static AudioClip? OpenStream(string path, string? resourcePath = null)
+    {
+        var full = Path.GetFullPath(path);
+        try
+        {
+            using var stream = File.OpenRead(full);
+            var name = Path.GetFileNameWithoutExtension(full);
+            return LoadOgg(stream, full, name, resourcePath ?? name, streamLong: false);
+        }
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"audio clip {path} cannot be read: {ex.Message}");
+            return null;
+        }
     }
 
     /// <summary>
@@ -151,5 +212,18 @@ public sealed class AudioClip
 
     internal static void ClearCache() => Cache.Clear();
 
-    public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
+    // Streams the file when asked to always (streamLong false) or when it is long; decodes it whole otherwise.
+    private static AudioClip LoadOgg(FileStream stream, string full, string name, string resourcePath, bool streamLong)
+    {
+        var (channels, rate, frames) = OggDecoder.Probe(stream);
+        if (streamLong && frames <= StreamAboveSeconds * rate)
+        {
+            stream.Position = 0;
+            return OggDecoder.Decode(stream, name, resourcePath);
+        }
+
+        return new AudioClip(name, full, channels, rate, frames, resourcePath);
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz{(IsStreamed ? ", streamed" : string.Empty)})";
 }

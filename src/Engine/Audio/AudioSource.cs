@@ -4,12 +4,19 @@ namespace AnimalDiner.Engine.Audio;
 
 /// <summary>
 /// Plays one clip at a time on its scene object. Deactivating the object or destroying the source stops it;
-/// the time scale does not touch it (pausing sound is the game's own call).
+/// the time scale does not touch it (pausing sound is the game's own call). Each play is a voice on the mixing
+/// side: settings changed here reach it at its next mixed block, and its position and end come back once a
+/// frame.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private AudioClip? clip;
     private float volume = 1f;
+    private bool loop;
+    private bool mute;
+    private AudioDuckRole duckRole;
+    private double position;
+    private MixVoice? voice;
 
     /// <summary>Setting another clip stops the one playing.</summary>
     public AudioClip? Clip
@@ -36,13 +43,50 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set => volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            SendGain();
+        }
     }
 
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => loop;
+        set
+        {
+            loop = value;
+            if (voice != null)
+            {
+                voice.Loop = value;
+            }
+        }
+    }
 
     /// <summary>A muted source keeps playing (and keeps time) but is not heard.</summary>
-    public bool Mute { get; set; }
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            SendGain();
+        }
+    }
+
+    /// <summary>Whether this source is lowered under voices, lowers the music itself, or neither (the default).</summary>
+    public AudioDuckRole DuckRole
+    {
+        get => duckRole;
+        set
+        {
+            duckRole = value;
+            if (voice != null)
+            {
+                voice.Role = value;
+            }
+        }
+    }
 
     /// <summary>Play the clip whenever the source becomes active and enabled. Off by default.</summary>
     public bool PlayOnCreation { get; set; }
@@ -59,11 +103,19 @@ public sealed class AudioSource : Component
         set => Position = clip == null ? 0 : Math.Clamp(value * (double)clip.SampleRate, 0, clip.FrameCount);
     }
 
-    /// <summary>The gain the mixer applies now: 0 when muted.</summary>
-    public float EffectiveVolume => Mute ? 0f : volume;
+    /// <summary>The gain the mixer applies now (before ducking): 0 when muted.</summary>
+    public float EffectiveVolume => mute ? 0f : volume;
 
     /// <summary>Position in clip frames; advanced by the mixer.</summary>
-    internal double Position { get; set; }
+    internal double Position
+    {
+        get => voice?.Position ?? position;
+        set
+        {
+            position = value;
+            voice?.Seek(value);
+        }
+    }
 
     internal bool Playing { get; private set; }
 
@@ -88,10 +140,12 @@ public sealed class AudioSource : Component
             return;
         }
 
-        Position = 0;
+        voice?.Stop();
+        position = 0;
+        voice = new MixVoice(clip, duckRole, EffectiveVolume, loop, 0);
         Playing = true;
         IsPaused = false;
-        AudioMixer.Begin(this);
+        AudioMixer.Begin(this, voice);
         AudioMixer.Report(this, AudioEventKind.Started);
     }
 
@@ -110,6 +164,7 @@ public sealed class AudioSource : Component
         if (IsPlaying)
         {
             IsPaused = true;
+            voice!.Paused = true;
             AudioMixer.Report(this, AudioEventKind.Paused);
         }
     }
@@ -119,6 +174,7 @@ public sealed class AudioSource : Component
         if (Playing && IsPaused)
         {
             IsPaused = false;
+            voice!.Paused = false;
             AudioMixer.Report(this, AudioEventKind.Resumed);
         }
     }
@@ -127,7 +183,33 @@ public sealed class AudioSource : Component
     internal void Finish()
     {
         Halt(AudioEventKind.Ended);
-        Position = 0;
+        position = 0;
+    }
+
+    /// <summary>Game thread, once a frame: ends the source when its voice ran out (logging why, if it failed).</summary>
+    internal void TakeMixerState()
+    {
+        if (voice is not { Ended: true } ended)
+        {
+            return;
+        }
+
+        if (ended.Error != null)
+        {
+            Log.Error(ended.Error);
+        }
+
+        Finish();
+    }
+
+    /// <summary>A fresh start of the mixer: the voice is dropped without an event.</summary>
+    internal void Abandon()
+    {
+        voice?.Stop();
+        voice = null;
+        position = 0;
+        Playing = false;
+        IsPaused = false;
     }
 
     protected internal override void OnEnabled()
@@ -142,8 +224,23 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDestroyed() => Stop();
 
+    private void SendGain()
+    {
+        if (voice != null)
+        {
+            voice.Gain = EffectiveVolume;
+        }
+    }
+
     private void Halt(AudioEventKind kind)
     {
+        if (voice != null)
+        {
+            position = voice.Position;
+            voice.Stop();
+            voice = null;
+        }
+
         Playing = false;
         IsPaused = false;
         AudioMixer.End(this);

@@ -29,9 +29,12 @@ public class NullAudioDevice : IAudioDevice
         if (frames > 0)
         {
             pendingFrames = Math.Max(0, pendingFrames - frames);
-            AudioMixer.Advance(frames);
+            Feed(frames);
         }
     }
+
+    /// <summary>Takes this frame's share of the mix, on the game thread: by default moves the sources on unheard.</summary>
+    protected virtual void Feed(int frames) => AudioMixer.Advance(frames);
 
     public virtual void Report(AudioEvent e)
     {

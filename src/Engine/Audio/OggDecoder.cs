@@ -2,20 +2,15 @@ using NVorbis;
 
 namespace AnimalDiner.Engine.Audio;
 
-/// <summary>Decodes an Ogg Vorbis stream completely into memory.</summary>
+/// <summary>Reads Ogg Vorbis: the format and length alone, or every sample into memory.</summary>
 internal static class OggDecoder
 {
     public static AudioClip Decode(Stream stream, string name, string resourcePath)
     {
-        try
+        return Guarded(() =>
         {
             using var reader = new VorbisReader(stream, false);
-            var channels = reader.Channels;
-            var rate = reader.SampleRate;
-            if (channels < 1 || rate < 1)
-            {
-                throw new InvalidDataException($"bad format: {channels} channels at {rate} Hz");
-            }
+            var (channels, rate) = Format(reader);
 
             // TotalSamples is per channel and may be an estimate; read until the decoder runs dry.
             var expected = Math.Max(0, reader.TotalSamples) * channels;
@@ -28,6 +23,37 @@ internal static class OggDecoder
             }
 
             return new AudioClip(name, samples.ToArray(), channels, rate, resourcePath);
+        });
+    }
+
+    /// <summary>Channels, rate and length in frames from the headers and the last page, decoding nothing.</summary>
+    public static (int Channels, int SampleRate, long Frames) Probe(Stream stream)
+    {
+        return Guarded(() =>
+        {
+            using var reader = new VorbisReader(stream, false);
+            var (channels, rate) = Format(reader);
+            return (channels, rate, Math.Max(0, reader.TotalSamples));
+        });
+    }
+
+    private static (int Channels, int Rate) Format(VorbisReader reader)
+    {
+        var channels = reader.Channels;
+        var rate = reader.SampleRate;
+        if (channels < 1 || rate < 1)
+        {
+            throw new InvalidDataException($"bad format: {channels} channels at {rate} Hz");
+        }
+
+        return (channels, rate);
+    }
+
+    private static T Guarded<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
         }
         catch (Exception ex) when (ex is not InvalidDataException and not IOException)
         {

@@ -61,6 +61,7 @@ public partial class AudioManager : Singleton<AudioManager>
         source.Clip = clip;
         source.Loop = true;
         source.PlayOnCreation = false;
+        source.DuckRole = AudioDuckRole.Ducked;
         source.Volume = Prefs.GetFloat(BGMVolumeKey, defaultBGMVolume);
         source.Play();
         SceneObject.KeepAcrossLoads(objBGM);
@@ -77,7 +78,7 @@ public partial class AudioManager : Singleton<AudioManager>
         }
 
         Log.Info(clip.Name);
-        return PlayFromPool(listEffectPool, clip, Prefs.GetFloat(EffectVolumeKey, defaultEffectVolume), loop);
+        return PlayFromPool(listEffectPool, clip, Prefs.GetFloat(EffectVolumeKey, defaultEffectVolume), loop, AudioDuckRole.None);
     }
 
     /// <summary>A voice from the service's own pool (spoken prompts normally go through VoiceManager).</summary>
@@ -90,7 +91,7 @@ public partial class AudioManager : Singleton<AudioManager>
         }
 
         Log.Info(clip.Name);
-        var source = PlayFromPool(listVoicePool, clip, Prefs.GetFloat(VoiceVolumeKey, defaultVoiceVolume), false);
+        var source = PlayFromPool(listVoicePool, clip, Prefs.GetFloat(VoiceVolumeKey, defaultVoiceVolume), false, AudioDuckRole.Trigger);
         SubtitleBar.ShowVoice(name, clip.Length);
         return source;
     }
@@ -132,6 +133,7 @@ public partial class AudioManager : Singleton<AudioManager>
         muteBGM = ReadStoredVolume(BGMVolumeKey, defaultBGMVolume);
         muteEffect = ReadStoredVolume(EffectVolumeKey, defaultEffectVolume);
         muteVoice = ReadStoredVolume(VoiceVolumeKey, defaultVoiceVolume);
+        MusicDucking.Apply();
         if (muteVoiceForever)
         {
             MuteVoice();
@@ -167,7 +169,7 @@ public partial class AudioManager : Singleton<AudioManager>
         return clip;
     }
 
-    private AudioSource PlayFromPool(List<AudioData> pool, AudioClip clip, float volume, bool loop)
+    private AudioSource PlayFromPool(List<AudioData> pool, AudioClip clip, float volume, bool loop, AudioDuckRole role)
     {
         foreach (var entry in pool)
         {
@@ -178,7 +180,7 @@ public partial class AudioManager : Singleton<AudioManager>
 
             entry.obj.SetActive(true);
             entry.obj.Name = clip.Name;
-            StartOn(entry, clip, volume, loop);
+            StartOn(entry, clip, volume, loop, role);
             return entry.audio;
         }
 
@@ -186,13 +188,15 @@ public partial class AudioManager : Singleton<AudioManager>
         var fresh = new AudioData(obj, obj.AddComponent<AudioSource>());
         pool.Add(fresh);
         SceneObject.KeepAcrossLoads(obj);
-        StartOn(fresh, clip, volume, loop);
+        StartOn(fresh, clip, volume, loop, role);
         return fresh.audio;
     }
 
-    private void StartOn(AudioData entry, AudioClip clip, float volume, bool loop)
+    // Voices lower the music while they speak; effects leave it be.
+    private void StartOn(AudioData entry, AudioClip clip, float volume, bool loop, AudioDuckRole role)
     {
         entry.audio.Clip = clip;
+        entry.audio.DuckRole = role;
         entry.audio.PlayOnCreation = false;
         entry.audio.Volume = volume;
         entry.audio.Loop = loop;

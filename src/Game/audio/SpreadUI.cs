@@ -23,6 +23,9 @@ public class SpreadUI : Component
     /// <summary>Shows captions of Chinese voices; stored as a preference, not an audio switch.</summary>
     public Toggle? togCaption;
 
+    /// <summary>Lowers the music under voices; stored as a preference.</summary>
+    public Toggle? togDucking;
+
     /// <summary>Assist mode for younger players; stored as a preference, not an audio switch.</summary>
     public Toggle? togAssist;
 
@@ -71,6 +74,12 @@ public class SpreadUI : Component
         AudioManager.Instance.PlayEffect("按钮", false);
     }
 
+    public void OnClickDucking(bool on)
+    {
+        MusicDucking.On = on;
+        AudioManager.Instance.PlayEffect("按钮", false);
+    }
+
     public void OnClickAssist(bool on)
     {
         AssistMode.On = on;
@@ -89,6 +98,7 @@ public class SpreadUI : Component
         Align(togEffect, audio.IsMuteEffect(), audio.OnClickEffect);
         Align(togVoice, audio.IsMuteVoice(), audio.OnClickVoice);
         togCaption?.SetIsOnWithoutNotify(SubtitleBar.CaptionsOn);
+        togDucking?.SetIsOnWithoutNotify(MusicDucking.On);
         togAssist?.SetIsOnWithoutNotify(AssistMode.On);
     }
 

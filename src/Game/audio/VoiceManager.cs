@@ -153,6 +153,9 @@ public class VoiceManager : Component
                 _voiceSource = AddComponent<AudioSource>();
             }
 
+            // the prompts lower the music while they speak
+            _voiceSource.DuckRole = AudioDuckRole.Trigger;
+
             foreach (var clip in AudioClip.LoadFolder("Audio/Voices"))
             {
                 _voiceDictionary[clip.Name] = clip;

@@ -45,15 +45,22 @@ public class ClipListTests
                 continue;
             }
 
+            // music streams as it plays; effects and voices are short and stay decoded
+            if (clip.IsStreamed != (kind == "music"))
+            {
+                problems.Add($"{name}: {kind} {(clip.IsStreamed ? "streamed" : "decoded whole")}");
+            }
+
             var peak = 0f;
             var sumSquares = 0.0;
-            foreach (var s in clip.Samples)
+            var samples = clip.Decode();
+            foreach (var s in samples)
             {
                 peak = Math.Max(peak, Math.Abs(s));
                 sumSquares += s * s;
             }
 
-            var rms = Math.Sqrt(sumSquares / Math.Max(1, clip.Samples.Length));
+            var rms = Math.Sqrt(sumSquares / Math.Max(1, samples.Length));
             if (clip.Name != name || clip.Length < 0.05f || peak < 0.1f || rms < 0.01)
             {
                 problems.Add($"{name}: {clip}, peak {peak:0.000}, rms {rms:0.000}");

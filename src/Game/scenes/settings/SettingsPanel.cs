@@ -10,13 +10,17 @@ namespace AnimalDiner.Game.scenes.settings;
 
 /// <summary>
 /// Scene data of the settings panel: a gear button in the top right corner opens a card that slides in from
-/// above with the music, effect, voice, captions and assist mode switches and the two language choices.
+/// above with the music, effect, voice, captions, voice-first and assist mode switches and the two language
+/// choices.
 /// </summary>
 public static class SettingsPanel
 {
     /// <summary>The assist mode row's name (its label image and icon) and the key of the line that explains it.</summary>
     public const string AssistRow = "辅助";
     public const string AssistNote = "辅助说明";
+
+    /// <summary>The row of the switch that lowers the music while a voice speaks.</summary>
+    public const string DuckingRow = "人声优先";
 
     private const float LabelX = -240f;
     private const float IconX = -400f;
@@ -47,6 +51,7 @@ public static class SettingsPanel
             ("音效", t => { sound.togEffect = t; t.OnValueChanged.AddListener(_ => sound.OnClickEffect()); }),
             ("语音", t => { sound.togVoice = t; t.OnValueChanged.AddListener(_ => sound.OnClickVoice()); }),
             ("字幕", t => { sound.togCaption = t; t.OnValueChanged.AddListener(sound.OnClickCaption); }),
+            (DuckingRow, t => { sound.togDucking = t; t.OnValueChanged.AddListener(sound.OnClickDucking); }),
             (AssistRow, t => { sound.togAssist = t; t.OnValueChanged.AddListener(sound.OnClickAssist); }),
         };
 
