@@ -39,6 +39,11 @@ public sealed record CommandLine
 
     public bool Verbose { get; init; }
 
+    /// <summary>Window size in pixels (1280×720 unless given as --size WxH).</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
     /// <summary>Turns on 4x multisampling of the window (off by default: it costs fill on machines without a GPU).</summary>
     public bool Msaa { get; init; }
 
@@ -80,6 +85,7 @@ public sealed record CommandLine
                 "--lang" => cl with { Lang = Value() },
                 "--data-dir" => cl with { DataDir = Value() },
                 "--fullscreen" => cl with { FullScreen = true },
+                "--size" => WithSize(cl, Value()),
                 "--scene" => cl with { Scene = Value() },
                 "--headless" => cl with { Headless = true },
                 "--seconds" => cl with { Seconds = float.Parse(Value(), CultureInfo.InvariantCulture) },
@@ -128,8 +134,19 @@ public sealed record CommandLine
         return cl;
     }
 
+    private static CommandLine WithSize(CommandLine cl, string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w is < 320 or > 7680 || h is < 180 or > 4320)
+        {
+            throw new ArgumentException($"--size must be WIDTHxHEIGHT between 320x180 and 7680x4320, got {value}");
+        }
+
+        return cl with { WindowWidth = w, WindowHeight = h };
+    }
+
     public const string Usage =
-        "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--scene NAME] [--headless] [--seconds S]\n" +
+        "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--size WxH] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
         "             [--stall-frame S]   (a check: holds three frames S seconds each, at 2, 3.5 and 5 s)\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +

@@ -14,12 +14,12 @@ namespace AnimalDiner.App;
 /// </summary>
 internal static class FirstScene
 {
-    public static void OpenWhileBuilding(RaylibHost host, string scene, bool fullScreen, bool msaa)
+    public static void OpenWhileBuilding(RaylibHost host, string scene, int width, int height, bool fullScreen, bool msaa)
     {
         // The scene is built, and its art painted, for the window it will get; the real size is read when the
         // window is joined (and the art painted again only if that differs, as after going fullscreen).
-        Screen.Width = 1280;
-        Screen.Height = 720;
+        Screen.Width = width;
+        Screen.Height = height;
         ArtScale.Apply(ArtScale.ForWindow(Screen.Width, Screen.Height));
         var build = Task.Run(() =>
         {
@@ -29,7 +29,7 @@ internal static class FirstScene
         });
         try
         {
-            host.OpenWindow(fullScreen: fullScreen, msaa: msaa);
+            host.OpenWindow(width, height, fullScreen: fullScreen, msaa: msaa);
             StartupBench.Mark("window");
         }
         catch

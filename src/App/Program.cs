@@ -101,7 +101,7 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
     }
     else if (cl.Headless)
@@ -125,7 +125,7 @@ try
     else if (cl.HomeShots is { } shotsDir)
     {
         using var host = new RaylibHost();
-        host.Open(msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, msaa: cl.Msaa);
         var shots = new HomeShots(host, shotsDir);
         shots.Start();
         host.Run();
@@ -134,7 +134,7 @@ try
     else if (cl.ScreenshotTour is { } tourDir)
     {
         using var host = new RaylibHost();
-        host.Open(fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
@@ -148,7 +148,7 @@ try
         using var host = new RaylibHost();
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
-        FirstScene.OpenWhileBuilding(host, first, cl.FullScreen, cl.Msaa);
+        FirstScene.OpenWhileBuilding(host, first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen, cl.Msaa);
         var started = DateTime.UtcNow;
         var stall = cl.StallFrame is { } hold ? new FrameStall(hold) : null;
         if (StartupBench.Recording)

@@ -81,6 +81,8 @@ public static class ArtCatalog
     /// </summary>
     public static void RepaintAll()
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var repainted = 0;
         // A recipe may use other sprites while it paints, which adds to the cache.
         foreach (var (path, sprite) in Cache.ToArray())
         {
@@ -94,8 +96,11 @@ public static class ArtCatalog
             if (Build(path) is { } fresh && fresh.Texture.IsArtPainting && fresh.Texture.BackendHandle == null)
             {
                 sprite.Texture.ReplaceWith(fresh.Texture);
+                repainted++;
             }
         }
+
+        Log.Info($"art painted at scale {ArtScale.Current:0.###}: {repainted} paintings repainted in {watch.ElapsedMilliseconds} ms");
     }
 
     /// <summary>Forgets all paintings (the next use paints again); recipes stay.</summary>

@@ -44,7 +44,9 @@ public static class SpriteBar
 
     private static void Show(SpriteRenderer sr, Sprite sprite, PixelRect rect, Vector2 pivot)
     {
-        if (sprite.Rect == rect && sprite.Pivot == pivot)
+        // Near, not equal: at a paint scale other than 1 the sprite's rectangle comes back through design pixels.
+        var shown = sprite.Rect;
+        if (MathF.Abs(shown.X - rect.X) < 1e-3f && MathF.Abs(shown.Y - rect.Y) < 1e-3f && MathF.Abs(shown.Width - rect.Width) < 1e-3f && MathF.Abs(shown.Height - rect.Height) < 1e-3f && sprite.Pivot == pivot)
         {
             return;
         }
