@@ -244,17 +244,18 @@ public class RecipeBook : Component, IBackKeyPanel
         }
 
         objResult.SetActive(true);
-        var phase = Words(run.sceneName);
+        // The phase on the first line, the times (or why there are none) on the second.
+        var phase = run.phase + ". " + Words(run.sceneName);
         if (run.seconds is not { } took)
         {
-            textResult.Value = phase + ": " + Words("菜谱练习未完成");
-            Fit(textResult, 30);
+            textResult.Value = phase + "\n" + Words("菜谱练习未完成");
+            Fit(textResult, 30, 2);
             return;
         }
 
-        var line = phase + ": " + Format("菜谱本次用时", Clock(took), Clock(run.bestSeconds));
-        textResult.Value = run.newBest ? "🏆 " + line + "  " + Words("菜谱新纪录") : line;
-        Fit(textResult, 30);
+        var times = Format("菜谱本次用时", Clock(took), Clock(run.bestSeconds));
+        textResult.Value = run.newBest ? "🏆 " + phase + "  " + Words("菜谱新纪录") + "\n" + times : phase + "\n" + times;
+        Fit(textResult, 30, 2);
     }
 
     private static void FillTab(RecipeBookTab tab, string dish, bool chosen)
@@ -311,7 +312,7 @@ public class RecipeBook : Component, IBackKeyPanel
         row.objLock?.SetActive(!unlocked);
     }
 
-    /// <summary>Shrinks the label from <paramref name="size"/> until its text fits its box in at most <paramref name="maxLines"/> lines.</summary>
+    /// <summary>Shrinks the label from <paramref name="size"/> until its text fits its box, wide and high, in at most <paramref name="maxLines"/> lines.</summary>
     private static void Fit(Text? label, float size, int maxLines = 1)
     {
         if (label == null)
@@ -320,11 +321,13 @@ public class RecipeBook : Component, IBackKeyPanel
         }
 
         label.FontSize = size;
-        var width = label.RectTransform.SizeDelta.X;
+        // a margin for the outline and the emoji, which the painter draws a little wider than it measures
+        var width = label.RectTransform.SizeDelta.X - 24;
         while (label.FontSize > 18)
         {
             var lines = TextPainter.Layout(label.Value, new TextStyle { FontSize = label.FontSize, Bold = label.Bold, MaxWidth = width });
-            if (lines.Count <= maxLines && lines.All(l => l.Width <= width))
+            if (lines.Count <= maxLines && lines.All(l => l.Width <= width)
+                && lines.Count * label.FontSize * label.LineSpacing <= label.RectTransform.SizeDelta.Y)
             {
                 return;
             }

@@ -30,7 +30,7 @@ public static class RecipeBookPanel
 
     private const float PageX = 391f;
     private static readonly Vector2 TabSize = new(660, 104);
-    private static readonly Vector2 RowSize = new(690, 78);
+    private static readonly Vector2 RowSize = new(690, 74);
     private static readonly Color Ink = Color.FromHex("#5A3626");
     private static readonly Color Soft = Color.FromHex("#8A5A3A");
     private static readonly Color Tomato = Color.FromHex("#D9533F");
@@ -63,20 +63,20 @@ public static class RecipeBookPanel
         title.OutlineWidth = 4;
         book.dishTabs = book.dishes.Select((dish, i) => Tab(pages, book, dish, i)).ToArray();
 
-        book.textDishName = Label(pages, "DishName", string.Empty, 50, Ink, new Vector2(PageX + 30, 372), new Vector2(500, 76));
+        book.textDishName = Label(pages, "DishName", string.Empty, 50, Ink, new Vector2(PageX + 20, 372), new Vector2(480, 76));
         book.textDishEmoji = Label(pages, "DishEmoji", string.Empty, 60, Color.White, new Vector2(PageX - 270, 372), new Vector2(100, 100));
         book.textDishStats = Label(pages, "DishStats", string.Empty, 30, Soft, new Vector2(PageX, 305), new Vector2(690, 50));
         book.phaseRows = Enumerable.Range(0, DishTable.MaxPhases).Select(i => Row(pages, book, i)).ToArray();
 
-        var hint = UiKit.Panel(pages, "LockedHint", new Vector2(PageX, -372), new Vector2(690, 70), Color.FromHex("#FFF1DA"));
+        var hint = UiKit.Panel(pages, "LockedHint", new Vector2(PageX, -362), new Vector2(690, 70), Color.FromHex("#FFF1DA"));
         hint.RaycastTarget = false;
         var hintText = Label(hint.SceneObject, "Text", "🔒 " + Words("菜谱做一次解锁"), 28, Soft, Vector2.Zero, new Vector2(670, 64));
         HomeServices.FitOneLine(hintText, 660);
         book.objLockedHint = hint.SceneObject;
 
-        var result = UiKit.Panel(pages, "Result", new Vector2(PageX, -372), new Vector2(690, 70), Color.FromHex("#FFE3A3"));
+        var result = UiKit.Panel(pages, "Result", new Vector2(PageX, -362), new Vector2(690, 100), Color.FromHex("#FFE3A3"));
         result.RaycastTarget = false;
-        book.textResult = Label(result.SceneObject, "Text", string.Empty, 30, Ink, Vector2.Zero, new Vector2(670, 64));
+        book.textResult = Label(result.SceneObject, "Text", string.Empty, 30, Ink, Vector2.Zero, new Vector2(670, 96));
         book.objResult = result.SceneObject;
 
         var close = new SceneObject("Close", pages).AddComponent<Image>();
@@ -125,7 +125,7 @@ public static class RecipeBookPanel
 
     private static RecipeBookRow Row(SceneObject pages, RecipeBook book, int index)
     {
-        var at = new Vector2(PageX, 222 - (index * 84));
+        var at = new Vector2(PageX, 222 - (index * 80));
         var card = UiKit.Panel(pages, "Phase" + (index + 1), at, RowSize, RecipeBook.Plain);
         card.RaycastTarget = false;
         var row = card.SceneObject.AddComponent<RecipeBookRow>();
