@@ -89,14 +89,27 @@ public class SushiContainers : Singleton<SushiContainers>
         }
     }
 
-    /// <summary>Lines the containers up one unit apart at the customer, the pieces small and animated.</summary>
+    /// <summary>How far right of the customer the last piece may sit: the table top holds four pieces a unit apart.</summary>
+    public const float RowSpan = 3f;
+
+    /// <summary>Gap between neighbouring pieces on the table: one unit, closer when more would run off its end.</summary>
+    public static float PieceSpacing(int pieces) => pieces <= 1 ? 1f : MathF.Min(1f, RowSpan / (pieces - 1));
+
+    /// <summary>
+    /// Lines the pieces up one unit apart at the customer (closer when there are more than the table holds),
+    /// small and animated. A container left empty by the plating takes no place in the line.
+    /// </summary>
     public void MoveFoodToRole(Vector3 rolePosition, Vector3 offset)
     {
         Log.Info("移动到盘中,激活动画器");
+        var filled = objContainers.Count(HasFood);
+        var spacing = PieceSpacing(filled);
+        var place = 0;
         for (var i = 0; i < objContainers.Length; i++)
         {
             var container = objContainers[i];
-            container.Transform.Position = rolePosition + new Vector3(i, 0f, 0f) + new Vector3(0f, -0.28f, 0f) + offset;
+            var x = HasFood(container) ? spacing * place++ : 0f;
+            container.Transform.Position = rolePosition + new Vector3(x, 0f, 0f) + new Vector3(0f, -0.28f, 0f) + offset;
             if (container.sushiToEat is { } piece)
             {
                 piece.Transform.LocalScale = Vector3.One;
@@ -115,6 +128,8 @@ public class SushiContainers : Singleton<SushiContainers>
             }
         }
     }
+
+    private static bool HasFood(Container container) => container.sushiToEat is { } piece && piece.Transform.Children.Count > 0;
 
     /// <summary>Feeds the next piece: it jumps to the customer's mouth and bites half a second later.</summary>
     public void MoveFoodToMouth(Vector3 rolePosition, Vector3 offset)

@@ -19,8 +19,22 @@ public partial class Tips_Touch
     public void ShowClicksOnPos(Vector2 pos, Vector2 offset, Color color, string name) =>
         _tipList.Add(CreateMarker(name, pos + offset, color));
 
-    public void ShowClicksOnPos(Vector2 pos, Vector2 offset, string name) =>
-        _tipList.Add(CreateMarker(name, pos + offset, null));
+    /// <returns>The marker, for <see cref="CloseTip"/>.</returns>
+    public SceneObject ShowClicksOnPos(Vector2 pos, Vector2 offset, string name)
+    {
+        var marker = CreateMarker(name, pos + offset, null);
+        _tipList.Add(marker);
+        return marker;
+    }
+
+    /// <summary>Removes that one marker (a name may be shared); one already removed is passed over.</summary>
+    public void CloseTip(SceneObject marker)
+    {
+        if (!marker.IsDestroyed && marker.Transform.Parent == Transform)
+        {
+            Remove(marker);
+        }
+    }
 
     /// <summary>Removes one marker of that name (the first found); no such marker, nothing happens.</summary>
     public void CloseOneTip(string name)

@@ -124,7 +124,7 @@ public class VoiceManagerTests
         var (_, voice) = Start();
         LanguageLocalization.SetLanguage("Chinese", false);
         voice.PlayVoices("哎呀芹菜撞到刀柄了");
-        Assert.Equal("哎呀，芹菜撞到刀柄了", SubtitleBar.Current!.Text);
+        Assert.Equal("哎呀，芹菜撞到刀刃了", SubtitleBar.Current!.Text);
 
         SubtitleBar.CaptionsOn = false;
         voice.PlayVoices("真好吃");

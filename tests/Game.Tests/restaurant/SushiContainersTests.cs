@@ -11,15 +11,15 @@ public class SushiContainersTests
     private readonly HeadlessHost engine = EngineHarness.StartFresh();
     private SushiContainers row = null!;
 
-    private void BuildRow(int count)
+    private void BuildRow(int count, params int[] empty)
     {
-        SceneManager.Register("Plating", _ => row = MakeRow(count), "test");
+        SceneManager.Register("Plating", _ => row = MakeRow(count, empty), "test");
         SceneManager.Register("Diner", _ => { }, "test");
         SceneManager.LoadImmediately("Plating");
         engine.Frame();
     }
 
-    private static SushiContainers MakeRow(int count)
+    private static SushiContainers MakeRow(int count, params int[] empty)
     {
         var root = new SceneObject("SushiContainers");
         var containers = new Container[count];
@@ -29,7 +29,11 @@ public class SushiContainersTests
             c.Transform.Position = new Vector3(i * 2f, -1f, 0f);
             var piece = new SceneObject("Piece" + i);
             piece.Transform.Position = new Vector3((i * 2f) + 0.5f, 0.3f, 0f);
-            new SceneObject("Picture", piece).Transform.LocalPosition = new Vector3(0.2f, 0.1f, 0f);
+            if (!empty.Contains(i))
+            {
+                new SceneObject("Picture", piece).Transform.LocalPosition = new Vector3(0.2f, 0.1f, 0f);
+            }
+
             var eat = piece.AddComponent<SushiToEat>();
             eat.animator = piece.AddComponent<Animator>();
             eat.animator.Controller = new AnimatorController("Piece").Bool("eat");
@@ -86,6 +90,27 @@ public class SushiContainersTests
         engine.RunSeconds(0.1f);
         Assert.True(first.animator.GetBool("eat"));
         Assert.Equal(1, row.curMoveFood);
+    }
+
+    [Theory]
+    [InlineData(1, new int[0], 1f)]
+    [InlineData(4, new int[0], 1f)]
+    [InlineData(5, new int[0], 0.75f)]
+    [InlineData(6, new int[0], 0.6f)]
+    [InlineData(6, new[] { 3, 5 }, 1f)]
+    [InlineData(6, new[] { 0 }, 0.75f)]
+    public void Every_piece_of_a_meal_sits_on_the_table_in_order_and_empty_containers_leave_no_gap(int count, int[] empty, float gap)
+    {
+        BuildRow(count, empty);
+        row.ReadyToBeEat();
+        row.MoveFoodToRole(new Vector3(10f, 2f, 0f), Vector3.Zero);
+        var xs = row.objContainers.Where((_, i) => !empty.Contains(i)).Select(c => c.Transform.Position.X).ToArray();
+        Assert.Equal(10f, xs[0], 4);
+        Assert.True(xs[^1] <= 10f + SushiContainers.RowSpan + 0.0001f, $"the last piece at {xs[^1]} is off the table");
+        for (var i = 1; i < xs.Length; i++)
+        {
+            Assert.Equal(gap, xs[i] - xs[i - 1], 4);
+        }
     }
 
     [Fact]

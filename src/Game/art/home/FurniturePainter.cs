@@ -4,7 +4,7 @@ using AnimalDiner.Engine.Core;
 
 namespace AnimalDiner.Game.art.home;
 
-/// <summary>The restaurant's furniture and props: table, stool, hanging lamp, potted plant.</summary>
+/// <summary>The restaurant's furniture and props: table, stool, the rug under them, hanging lamp, potted plant.</summary>
 internal static class FurniturePainter
 {
     public const string Table = HomeSprites.Restaurant + "Table";
@@ -13,6 +13,7 @@ internal static class FurniturePainter
     public const string LampGlow = HomeSprites.Restaurant + "LampGlow";
     public const string PlantPot = HomeSprites.Restaurant + "PlantPot";
     public const string PlantLeaves = HomeSprites.Restaurant + "PlantLeaves";
+    public const string TableRug = HomeSprites.Restaurant + "TableRug";
 
     /// <summary>Table: 460×150, its origin on the top surface 70 px from the left end (where the diner sits).</summary>
     public static readonly Vector2 TablePivot = new(70f / 460f, 1f - (22f / 150f));
@@ -25,6 +26,29 @@ internal static class FurniturePainter
         ArtCatalog.Register(LampGlow, ArtRecipe.Vector(260, 260, PropPainter.Glow));
         ArtCatalog.Register(PlantPot, ArtRecipe.Vector(140, 120, PaintPlantPot, new Vector2(0.5f, 0f)));
         ArtCatalog.Register(PlantLeaves, ArtRecipe.Vector(240, 260, PaintLeaves, new Vector2(0.5f, 0f)));
+        ArtCatalog.Register(TableRug, ArtRecipe.Vector(640, 150, PaintTableRug));
+    }
+
+    private static void PaintTableRug(ArtCanvas c)
+    {
+        // An oval rug seen from the side: fringes at the ends, a cream border, petals round a centre medallion.
+        for (var y = 48f; y <= 102; y += 9)
+        {
+            c.Stroke(Shapes.P($"M 6 {y} L 26 {y}"), Color.FromHex("#FFF1D0"), 4);
+            c.Stroke(Shapes.P($"M 614 {y} L 634 {y}"), Color.FromHex("#FFF1D0"), 4);
+        }
+
+        c.Ellipse(320, 75, 298, 66, Shapes.Down("#8CCB9B", "#5FA877"), Shapes.Thin, Shapes.Soft);
+        c.Ellipse(320, 75, 270, 52, Shapes.Fill(Color.Clear), new ArtStroke(Color.FromHex("#FFF1D0"), 6));
+        c.Ellipse(320, 75, 236, 40, Shapes.Down("#F7B6A0", "#EE9A86"));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI * 2 / 12;
+            c.Ellipse(320 + (MathF.Cos(a) * 190), 75 + (MathF.Sin(a) * 26), 16, 6, Shapes.Fill("#FFF1D0"));
+        }
+
+        c.Ellipse(320, 75, 70, 15, Shapes.Fill("#FFD98A"), new ArtStroke(Color.FromHex("#FFF1D0"), 4));
+        c.Ellipse(320, 60, 230, 14, Shapes.Fill(Shapes.White(0.12f)));
     }
 
     private static void PaintTable(ArtCanvas c)

@@ -63,26 +63,40 @@ internal static class RoomPainter
 
     private static void Floor(ArtCanvas c, int index)
     {
+        // Checked tiles, cream and caramel, each row deeper than the one behind it so the floor runs toward
+        // the viewer. Twenty columns a panel keep the checks matched across the panels' seams.
         c.RoundRect(0, 504, 1920, 576, 0, Shapes.Down("#E6B07A", "#CF9360"));
-        for (var (y, row) = (504f, 0); y < 1080; y += 48, row++)
+        var light = ArtFill.Vertical("#FFF1DA", "#F4DDBA");
+        var dark = ArtFill.Vertical("#E4A874", "#D08F5C");
+        var (top, height, row) = (504f, 34f, 0);
+        while (top < 1080)
         {
-            c.RoundRect(0, y, 1920, 3, 0, Shapes.Fill(Shapes.Shade(0.18f)));
-            for (var x = (row * 137 % 240) - 240f; x < 1920; x += 240)
+            for (var col = 0; col < 20; col++)
             {
-                c.RoundRect(x, y, 3, 48, 0, Shapes.Fill(Shapes.Shade(0.14f)));
+                c.RoundRect(col * 96, top, 96, height, 0, (row + col) % 2 == 0 ? light : dark);
             }
 
-            if (row % 2 == 1)
-            {
-                c.RoundRect(0, y + 3, 1920, 45, 0, Shapes.Fill(Shapes.White(0.06f)));
-            }
+            c.RoundRect(0, top + height - 3, 1920, 3, 0, Shapes.Fill(Shapes.Shade(0.12f)));
+            c.RoundRect(0, top, 1920, height * 0.35f, 0, Shapes.Fill(Shapes.White(0.08f)));
+            (top, height, row) = (top + height, height * 1.16f, row + 1);
+        }
+
+        for (var x = 0; x <= 1920; x += 96)
+        {
+            c.RoundRect(x - 1, 504, 2, 576, 0, Shapes.Fill(Shapes.Shade(0.1f)));
         }
 
         c.RoundRect(0, 504, 1920, 26, 0, ArtFill.Vertical(Shapes.Shade(0.35f), Shapes.Shade(0f)));
 
-        // a rug runs along the room
-        c.RoundRect(index == 0 ? 600 : -40, 700, index == 0 ? 1360 : 2000, 150, 30, Shapes.Down("#E8705A", "#D45A46"), Shapes.Thin);
-        c.RoundRect(index == 0 ? 620 : -40, 716, index == 0 ? 1320 : 2000, 118, 22, Shapes.Fill(Color.Clear), new ArtStroke(Color.FromHex("#FFD98A"), 5));
+        // a runner along the room, with a border and a row of diamonds
+        var (rugX, rugW) = index == 0 ? (600f, 1360f) : (-40f, 2000f);
+        c.RoundRect(rugX, 700, rugW, 150, 30, Shapes.Down("#E8705A", "#D45A46"), Shapes.Thin, Shapes.Soft);
+        c.RoundRect(rugX + 20, 716, rugW - 40, 118, 22, Shapes.Fill(Color.Clear), new ArtStroke(Color.FromHex("#FFD98A"), 5));
+        for (var x = rugX + 90; x < rugX + rugW - 60; x += 120)
+        {
+            c.Path(Shapes.P($"M {x} 748 L {x + 26} 775 L {x} 802 L {x - 26} 775 Z"), Shapes.Fill("#FFE7B0"), Shapes.Thin);
+            c.Circle(x + 60, 775, 7, Shapes.Fill("#FFD98A"));
+        }
 
         // a low planter runs along the front edge, so the floor reads as a room seen over a hedge
         c.RoundRect(-20, 990, 1960, 110, 24, Shapes.Down("#C98A55", "#9C6236"), Shapes.Outline, Shapes.Soft);

@@ -27,7 +27,7 @@ public class FryNoodle_Food : Common_Item
     public Vector2[] createPoses = Array.Empty<Vector2>();
     public string? Voice;
 
-    // The gliding finger waits for any other hint (the heat, say) to be done: one hint at a time.
+    // The gliding finger and the line wait for any other hint (the heat, say) to be done: one hint at a time.
     private bool hintPending;
 
     protected override void OnFirstFrame()
@@ -35,10 +35,6 @@ public class FryNoodle_Food : Common_Item
         originPos = Position2D;
         state = State.idle;
         hintPending = true;
-        if (!string.IsNullOrEmpty(Voice))
-        {
-            VoiceManager.Instance?.PlayVoices(Voice);
-        }
     }
 
     public override void UpdateIdle()
@@ -48,6 +44,12 @@ public class FryNoodle_Food : Common_Item
         {
             hintPending = false;
             Finger_Tips.Instance.ShowFinger(originPos, Vector2.Zero, 1f, true);
+
+            // Its line comes with its hint, so it never talks over the hint before it.
+            if (!string.IsNullOrEmpty(Voice))
+            {
+                VoiceManager.Instance?.PlayVoices(Voice);
+            }
         }
     }
 

@@ -26,6 +26,9 @@ public class FryNoodle_Touch : Common_Item
     // again whenever something else has taken the overlay away while the gesture still waits.
     private bool hintOwed;
 
+    // The tool's line is spoken with its first hint, not over the hint before it.
+    private bool voiceOwed;
+
     private static ChineseFoodNotificationCenter Center => ChineseFoodNotificationCenter.GetInstance();
 
     private TouchPhaseData? Current => index < touchPhaseData.Length ? touchPhaseData[index] : null;
@@ -37,10 +40,10 @@ public class FryNoodle_Touch : Common_Item
         originPos = Position2D;
         state = State.idle;
         hintOwed = Current != null;
-
-        if (!string.IsNullOrEmpty(Voice))
+        voiceOwed = !string.IsNullOrEmpty(Voice);
+        if (!hintOwed)
         {
-            VoiceManager.Instance?.PlayVoices(Voice);
+            SpeakOnce();
         }
     }
 
@@ -50,6 +53,16 @@ public class FryNoodle_Touch : Common_Item
         if (hintOwed && Current is { } gesture && !Tips_Touch.Instance.IsShowing)
         {
             Tips_Touch.Instance.Show(gesture.touchPos, gesture.type);
+            SpeakOnce();
+        }
+    }
+
+    private void SpeakOnce()
+    {
+        if (voiceOwed)
+        {
+            voiceOwed = false;
+            VoiceManager.Instance?.PlayVoices(Voice!);
         }
     }
 

@@ -32,6 +32,13 @@ public class Plating_Ornament : Common_Item
     public Sprite[] spOrnaments = Array.Empty<Sprite>();
     public int originOrder;
 
+    /// <summary>When set, the hints over the pieces come one at a time in this order instead of all at once.</summary>
+    [MayBeEmpty("without it each piece shows its own hint from the start")]
+    public Plating_HintOrder? hintOrder;
+
+    /// <summary>Place in the hint order: lower first (the dish's pieces, then its sides, then the garnishes).</summary>
+    public int hintRank;
+
     protected override void OnFirstFrame()
     {
         originPos = Position2D;
@@ -46,7 +53,14 @@ public class Plating_Ornament : Common_Item
         }
 
         TouchUp();
-        Tips_Touch.Instance.ShowClicksOnPos(originPos, new Vector2(0f, 1f), SceneObject.Name);
+        if (hintOrder is { IsDestroyed: false })
+        {
+            hintOrder.Join(this);
+        }
+        else
+        {
+            Tips_Touch.Instance.ShowClicksOnPos(originPos, new Vector2(0f, 1f), SceneObject.Name);
+        }
     }
 
     public override void TouchDown()
@@ -95,7 +109,10 @@ public class Plating_Ornament : Common_Item
         SetOrder(originOrder);
         SceneObject.Destroy(objHit);
         AudioManager.Instance.PlayEffect(GarnishNames.Contains(SceneObject.Name) ? "摆放装饰" : "摆放菜品");
-        Tips_Touch.Instance.CloseOneTip(SceneObject.Name);
+        if (hintOrder == null)
+        {
+            Tips_Touch.Instance.CloseOneTip(SceneObject.Name);
+        }
     }
 
     private static void DisableCollider(SceneObject? obj)

@@ -67,6 +67,13 @@ public static class RestaurantArt
     {
         var seat = new SceneObject("Seat" + index, root);
         seat.Transform.LocalPosition = new Vector3(x, StandY, 0);
+
+        // The rug lies on the floor in front of the wall, under the stool and the table and nothing else.
+        var rug = new SceneObject("Rug", seat).AddComponent<SpriteRenderer>();
+        rug.Sprite = ArtCatalog.GetSprite(FurniturePainter.TableRug);
+        rug.SortingLayerName = Shapes.BackLayer;
+        rug.SortingOrder = 1;
+        rug.Transform.LocalPosition = new Vector3(1.6f, -0.62f, 0);
         var stool = new SceneObject("Stool", seat).AddComponent<SpriteRenderer>();
         stool.Sprite = ArtCatalog.GetSprite(FurniturePainter.Stool);
         stool.SortingOrder = -10;

@@ -18,6 +18,10 @@ public static class FireControlsSetup
     public static readonly Vector2 PlusAt = new(510, 200);
     public static readonly Vector2 MinusAt = new(510, -200);
 
+    /// <summary>Names of the heat buttons' objects on the HUD.</summary>
+    public const string PlusButton = "加火";
+    public const string MinusButton = "减火";
+
     /// <summary>Height of the gauge's fill when full, canvas units (its sprite's height).</summary>
     public const float GaugeHeight = 230f;
 
@@ -42,8 +46,8 @@ public static class FireControlsSetup
         gauge.RectTransform.AnchoredPosition = new Vector2(0, -115);
         fire.img = gauge;
         LevelMarks(gaugeFrame.SceneObject, fire.maxFireSize);
-        SceneKit.Button(hud, "加火", CookingUiArt.Plus, PlusAt, new Vector2(120, 120), fire.AddFire);
-        SceneKit.Button(hud, "减火", CookingUiArt.Minus, MinusAt, new Vector2(120, 120), fire.ReduceFire);
+        SceneKit.Button(hud, PlusButton, CookingUiArt.Plus, PlusAt, new Vector2(120, 120), fire.AddFire);
+        SceneKit.Button(hud, MinusButton, CookingUiArt.Minus, MinusAt, new Vector2(120, 120), fire.ReduceFire);
 
         var panel = SceneKit.Image(hud, "火候提示", CookingUiArt.Panel, new Vector2(0, 250));
         var title = UiKit.Label(panel.SceneObject, "火候", "火候", 44, UiKit.Tomato, new Vector2(380, 60));

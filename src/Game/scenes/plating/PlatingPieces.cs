@@ -46,13 +46,21 @@ public static class PlatingPieces
     /// <summary>Tag of the markers a kind of piece goes on.</summary>
     public static string MarkerTag(string kind) => "PlatingSpot_" + kind;
 
-    public static ObjectTemplate Row(PlatedDish dish) => new("SushiContainers", root =>
+    /// <summary>Hint order of each kind: the dish's own pieces first, its sides next, the garnishes last.</summary>
+    private static int HintRank(string kind) => kind switch
+    {
+        FoodKind => 0,
+        SavedKind => 1,
+        _ => 2,
+    };
+
+    public static ObjectTemplate Row(PlatedDish dish, Plating_HintOrder hints) => new("SushiContainers", root =>
     {
         var containers = new List<Container>();
         for (var i = 0; i < dish.PieceSpots.Length; i++)
         {
             var piece = Container(root, containers, PlatingDishes.PieceStart(dish, i));
-            Picture(piece.SceneObject, dish.Piece.Name + i, dish.Piece.Looks, FoodKind, PieceOrder);
+            Picture(piece.SceneObject, dish.Piece.Name + i, dish.Piece.Looks, FoodKind, PieceOrder, hints);
         }
 
         var saved = new List<SceneObject>();
@@ -69,13 +77,13 @@ public static class PlatingPieces
             load.skyFoodData = PlatingDishes.SavedIngredients.Select(s => new PlatingSkyFoodData
             {
                 skyFoodName = s.Name,
-                prefObj = new ObjectTemplate("盘中" + s.Name, o => SavedLook(o, s.Look)),
+                prefObj = new ObjectTemplate("盘中" + s.Name, o => SavedLook(o, s.Look, hints)),
             }).ToArray();
         }
     });
 
     /// <summary>The markers with their outlines (hidden until a fitting piece is held) and the garnishes.</summary>
-    public static ObjectTemplate Guides(PlatedDish dish) => new("摆盘位置", root =>
+    public static ObjectTemplate Guides(PlatedDish dish, Plating_HintOrder hints) => new("摆盘位置", root =>
     {
         var plate = PlatingDishes.PlateAt;
         foreach (var spot in dish.PieceSpots)
@@ -92,7 +100,7 @@ public static class PlatingPieces
         {
             var g = dish.Garnishes[i];
             Marker(root, plate + g.Spot, GarnishKind(i), g.Guide);
-            var garnish = Picture(root, g.Name, g.Looks, GarnishKind(i), GarnishOrder);
+            var garnish = Picture(root, g.Name, g.Looks, GarnishKind(i), GarnishOrder, hints);
             garnish.Transform.Position = new Vector3(g.Start, 0f);
         }
     });
@@ -123,16 +131,17 @@ public static class PlatingPieces
     }
 
     // The container's scale shrinks a saved ingredient; its settling bounce ends at that size.
-    private static void SavedLook(SceneObject o, string look) => Dress(o, new[] { look }, SavedKind, PieceOrder, Plating_LoadSkyFood.PieceScale);
+    private static void SavedLook(SceneObject o, string look, Plating_HintOrder hints) =>
+        Dress(o, new[] { look }, SavedKind, PieceOrder, hints, Plating_LoadSkyFood.PieceScale);
 
-    private static SceneObject Picture(SceneObject parent, string name, string[] looks, string kind, int order)
+    private static SceneObject Picture(SceneObject parent, string name, string[] looks, string kind, int order, Plating_HintOrder hints)
     {
         var o = new SceneObject(name, parent);
-        Dress(o, looks, kind, order);
+        Dress(o, looks, kind, order, hints);
         return o;
     }
 
-    private static void Dress(SceneObject o, string[] looks, string kind, int order, float size = 1f)
+    private static void Dress(SceneObject o, string[] looks, string kind, int order, Plating_HintOrder hints, float size = 1f)
     {
         o.Layer = PickLayer;
         var sprites = looks.Select(l => ArtCatalog.GetSprite(l)).OfType<Sprite>().ToArray();
@@ -152,6 +161,8 @@ public static class PlatingPieces
         ornament.touchDownEventType = KindEvents[kind].Hold;
         ornament.touchUpEventType = KindEvents[kind].LetGo;
         ornament.setupEventType = Plating_Manager.SetupEvent;
+        ornament.hintOrder = hints;
+        ornament.hintRank = HintRank(kind);
         var bounce = new[] { (0f, 1.25f * size), (0.12f, 0.92f * size), (0.3f, size) };
         ornament.animationSetup = o.AddComponent<ClipAnimation>().AddClip(new AnimationClip("放好")
             .Curve(string.Empty, ClipProperty.ScaleX, Ease.OutQuad, bounce)

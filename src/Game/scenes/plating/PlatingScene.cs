@@ -36,14 +36,16 @@ public static class PlatingScene
         dish.sr = plate;
         dish.plateType = PlatingDishes.All.Select(d => new PlateTpye { dishName = d.Dish, plate = ArtCatalog.GetSprite(d.Plate) }).ToArray();
 
+        var hints = new SceneObject("Plating_HintOrder").AddComponent<Plating_HintOrder>();
+
         // The creator must know its template before the layout announces itself, so it comes first.
         var guides = new SceneObject("Template_Creator").AddComponent<Template_Creator>();
         guides.listenNotifyEventType = LaidOutEvent;
-        guides.templateData = PlatingDishes.All.Select(d => new TemplateData { dishName = d.Dish, prefObj = PlatingPieces.Guides(d) }).ToArray();
+        guides.templateData = PlatingDishes.All.Select(d => new TemplateData { dishName = d.Dish, prefObj = PlatingPieces.Guides(d, hints) }).ToArray();
 
         var load = new SceneObject("Plating_LoadData").AddComponent<Plating_LoadData>();
         load.postNotifyEventType = LaidOutEvent;
-        load.platingData = PlatingDishes.All.Select(d => new PlatingDishData { dishName = d.Dish, prefObj = PlatingPieces.Row(d) }).ToArray();
+        load.platingData = PlatingDishes.All.Select(d => new PlatingDishData { dishName = d.Dish, prefObj = PlatingPieces.Row(d, hints) }).ToArray();
 
         var manager = new SceneObject("Plating_Manager").AddComponent<Plating_Manager>();
         manager.platingData = PlatingDishes.All.Select(d => new PlatingCountData { dishName = d.Dish, count = d.Count }).ToArray();

@@ -7,13 +7,14 @@ using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.art.steamer;
 using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.cooking.wiping;
+using AnimalDiner.Game.scenes.kit;
 
 namespace AnimalDiner.Game.scenes.steamer;
 
 /// <summary>
 /// The steam over the view. A plain fog sprite fades in when the fire is lit; then the wipe-able fog takes its
 /// place: the same picture, masked by what a camera that never clears has painted of the finger's brush strokes,
-/// with droplet patches (the stains) to rub off. A cover over the heat buttons stays until the fog is gone.
+/// with droplet patches (the stains) to rub off. The heat buttons stay locked until the fog is gone.
 /// </summary>
 public static partial class SteamDumplingScene
 {
@@ -114,14 +115,17 @@ public static partial class SteamDumplingScene
         return root;
     }
 
-    /// <summary>An invisible UI sheet over the heat gauge and its buttons, which swallows their presses.</summary>
+    /// <summary>
+    /// The lock on the heat buttons while the fog is up. It is no sheet over them: a stroke that starts on the
+    /// gauge wipes the fog there like anywhere else.
+    /// </summary>
     private static SceneObject ButtonCover(SceneObject hud)
     {
         var cover = new SceneObject("挡住按钮", hud);
-        var img = cover.AddComponent<Image>();
-        img.Color = Color.White.WithAlpha(0f);
-        img.RaycastTarget = true;
-        RectTransform.Of(cover).Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(510, 0), new Vector2(260, 640));
+        cover.AddComponent<BlockedButtons>().graphics = new[] { FireControlsSetup.PlusButton, FireControlsSetup.MinusButton }
+            .Select(name => hud.Transform.Find(name)?.SceneObject.GetComponent<Image>())
+            .OfType<Image>()
+            .ToArray();
         cover.SetActive(false);
         return cover;
     }

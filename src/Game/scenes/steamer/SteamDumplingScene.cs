@@ -27,9 +27,14 @@ public static partial class SteamDumplingScene
     public static readonly Vector3 KnobPosition = new(2.6f, -4.2f, 0);
     public static readonly Vector3 PlatePosition = new(-7.1f, -2.2f, 0);
 
-    /// <summary>Where the lid waits, lifted to the upper left, and where it closes (its rim on the tray).</summary>
-    public static readonly Vector2 LidOpen = new(-6.6f, 1.9f);
+    /// <summary>
+    /// Where the lid waits, resting on its rim on the counter right of the heat gauge, and where it closes (its
+    /// rim on the tray). It waits smaller than it closes: the counter's corner is nearer the back wall.
+    /// </summary>
+    public static readonly Vector2 LidOpen = new(7.75f, -2.3f);
     public static readonly Vector2 LidClosed = new(-1.2f, 1.02f);
+    public const float LidRestScale = 0.52f;
+    public const float LidScale = 0.78f;
 
     private static readonly Vector2[] PlateSpots = { new(-0.75f, 0.35f), new(0.75f, 0.35f), new(-0.75f, -0.35f), new(0.75f, -0.35f) };
     private static readonly float[] TraySpots = { -1.8f, -0.6f, 0.6f, 1.8f };
@@ -77,14 +82,14 @@ public static partial class SteamDumplingScene
 
         var lid = new SceneObject("锅盖");
         lid.Transform.Position = new Vector3(LidOpen, 0);
-        lid.Transform.LocalRotation = 18f;
-        lid.Transform.LocalScale = new Vector3(0.78f, 0.78f, 1);
+        lid.Transform.LocalScale = new Vector3(LidRestScale, LidRestScale, 1);
         var glass = lid.AddComponent<SpriteRenderer>();
         glass.Sprite = ArtCatalog.GetSprite(SteamerArt.Lid);
         glass.SortingOrder = 30;
         var close = new AnimationClip("盖上")
-            .Position(string.Empty, (0f, LidOpen.X, LidOpen.Y), (0.35f, -4f, 4f), (0.8f, LidClosed.X, LidClosed.Y + 0.3f), (0.95f, LidClosed.X, LidClosed.Y))
-            .Rotation(string.Empty, (0f, 18f), (0.35f, 8f), (0.8f, 0f), (0.95f, 0f));
+            .Position(string.Empty, (0f, LidOpen.X, LidOpen.Y), (0.35f, 4.2f, 3.3f), (0.8f, LidClosed.X, LidClosed.Y + 0.3f), (0.95f, LidClosed.X, LidClosed.Y))
+            .Rotation(string.Empty, (0f, 0f), (0.35f, 12f), (0.8f, 0f), (0.95f, 0f))
+            .Scale(string.Empty, (0f, LidRestScale), (0.35f, 0.7f), (0.8f, LidScale), (0.95f, LidScale));
         lid.AddComponent<ClipAnimation>().Clip = close;
         lid.AddComponent<SteamDumpling_Cover>();
 

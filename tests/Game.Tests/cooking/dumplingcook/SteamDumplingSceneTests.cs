@@ -50,9 +50,14 @@ public class SteamDumplingSceneTests
         var wipeable = fog.objShader!;
         Assert.True(wipeable.ActiveSelf);
 
+        // The locked button does nothing, and a stroke that starts on it wipes: the press is the fog's.
         var before = CookDumpling_FireProgress.Instance.GetFireSize();
-        host.Tap(BotContext.ScreenPointOf(SceneObject.Find("加火")!));
-        Assert.Equal(before, CookDumpling_FireProgress.Instance.GetFireSize()); // the cover swallows the press
+        var plus = BotContext.ScreenPointOf(SceneObject.Find("加火")!);
+        var painter = SceneObject.FindComponents<DrawMask>().Single();
+        Assert.Empty(painter.brushesPool);
+        host.Drag(new[] { plus, plus - new Vector2(120f, 40f) }, 6);
+        Assert.Equal(before, CookDumpling_FireProgress.Instance.GetFireSize());
+        Assert.NotEmpty(painter.brushesPool);
 
         // One long stroke through every droplet patch, through the real painter and eraser.
         var path = SteamDumplingScene.StainSpots.OrderBy(p => p.X).SelectMany(p => new[] { new Vector3(p.X - 0.5f, p.Y + 0.4f, 0), new Vector3(p.X + 0.5f, p.Y - 0.4f, 0) }).ToArray();

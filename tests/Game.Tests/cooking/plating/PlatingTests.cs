@@ -129,6 +129,53 @@ public class PlatingTests
     }
 
     [Fact]
+    public void With_a_hint_order_one_hint_shows_at_a_time_first_rank_then_top_down_and_none_while_one_is_held()
+    {
+        Manager(3);
+        var order = new SceneObject("Plating_HintOrder").AddComponent<Plating_HintOrder>();
+        Plating_Ornament Ranked(string name, Vector2 at, int rank)
+        {
+            var o = Ornament(name, at);
+            o.hintOrder = order;
+            o.hintRank = rank;
+            return o;
+        }
+
+        var garnish = Ranked("装饰", new Vector2(4f, 3f), 2);
+        var lower = Ranked("虾1", new Vector2(-4f, -2f), 0);
+        var upper = Ranked("虾0", new Vector2(-4f, 2f), 0);
+        var marker = PlaceMarker(new Vector2(1f, 0f));
+        host.Frame();
+        string[] Shown() => tips.Transform.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.Name).ToArray();
+        Assert.Equal(new[] { "虾0" }, Shown());
+        var at = tips.Transform.Children.Single(c => c.SceneObject.ActiveSelf).Position;
+        Assert.Equal(new Vector2(-4f, 3f), new Vector2(at.X, at.Y));
+
+        host.PressWorld(new Vector3(-4f, 2f, 0f));
+        host.Frame();
+        Assert.Empty(Shown());
+        host.DragWorld(new[] { new Vector3(-4f, 2f, 0f), new Vector3(5f, -4f, 0f) }, 8);
+        host.Frame();
+        Assert.Equal(new[] { "虾0" }, Shown()); // let go away from the plate: the same hint again
+
+        // Placed, the hint moves on to the next in turn; a piece gone from the scene is passed over.
+        host.RunSeconds(0.5f);
+        Drop(upper, new Vector2(1f, 0f));
+        Assert.True(host.RunUntil(() => upper.state == Common_Item.State.other, 2f));
+        host.Frames(2);
+        Assert.True(marker.IsDestroyed);
+        Assert.Equal(new[] { "虾1" }, Shown());
+        Assert.Same(lower, order.Hinted);
+
+        SceneObject.Destroy(lower.SceneObject);
+        host.Frames(2);
+        Assert.Equal(new[] { "装饰" }, Shown());
+        Assert.Same(garnish, order.Hinted);
+        var top = tips.Transform.Children.Single(c => c.SceneObject.ActiveSelf).Position;
+        Assert.Equal(new Vector2(4f, Plating_HintOrder.HighestHint), new Vector2(top.X, top.Y)); // kept on screen
+    }
+
+    [Fact]
     public void Two_on_one_marker_the_first_to_arrive_takes_it_the_other_returns_home()
     {
         Manager(3);
