@@ -13,7 +13,9 @@ require_commands
 dotnet build AnimalDiner.slnx -c Release
 
 logs=$(mktemp -d)
-trap 'rm -rf "$logs"' EXIT
+# The test assemblies make many throwaway data folders: they go in one folder that goes with the run.
+scratch=$(mktemp -d)
+trap 'rm -rf "$logs" "$scratch"' EXIT
 cpus=$(nproc 2>/dev/null || echo 2)
 max_jobs=${TEST_JOBS:-$(((cpus + 1) / 2))}
 [ "$max_jobs" -ge 2 ] || max_jobs=2
@@ -30,7 +32,7 @@ job() { # NAME COMMAND...: queued in the order given; put the longest first
 # processes by filters; the last filter of each cut takes whatever the others leave, so no test is missed
 # and none runs twice. The pill-level sweep is the longest class by far and is split by level number.
 tests() { # NAME PROJECT [FILTER]
-  job "$1" dotnet test "tests/$2/$2.csproj" -c Release --no-build --nologo ${3:+--filter "'$3'"}
+  job "$1" env TMPDIR="$scratch" dotnet test "tests/$2/$2.csproj" -c Release --no-build --nologo ${3:+--filter "'$3'"}
 }
 pill=FullyQualifiedName~.smallgames.pill.PillLevelsTests
 save=FullyQualifiedName~.Game.Tests.save.

@@ -82,8 +82,11 @@ if music_score < 0.5:  # a busy machine can stutter the stream; noise scores nea
 
 # the click: the waveform itself, searched around the detected onset
 seg = mono[max(0, c0 * block - 2 * block): c1 * block + 2 * block]
+# a coarse search finds the onset, a sample-by-sample one around it the exact alignment: a click's high
+# notes decorrelate within a couple of samples, and the mixer's thread puts the onset anywhere
 step = 2
-best = max(ncc(seg[lag:lag + len(click):step], click[::step]) for lag in range(0, max(1, len(seg) - len(click)), 4))
+coarse = max(range(0, max(1, len(seg) - len(click)), 4), key=lambda lag: ncc(seg[lag:lag + len(click):step], click[::step]))
+best = max(ncc(seg[lag:lag + len(click)], click) for lag in range(max(0, coarse - 4), coarse + 5))
 if best < 0.6:
     fail(f"the burst heard is not \"按钮\" (correlation {best:.2f})")
 for name, ch in (("left", left), ("right", right)):

@@ -6,6 +6,11 @@ namespace AnimalDiner.Engine.Headless;
 /// <summary>Starts a clean engine for one test or bot run: nothing loaded, a data folder of its own, memory log.</summary>
 public static class EngineHarness
 {
+    // Throwaway data folders this process made; a test run starts thousands of engines, so they go at exit.
+    private static readonly List<string> MadeFolders = new();
+    private static readonly object MadeLock = new();
+    private static bool removeAtExit;
+
     /// <summary>Resets every engine service and returns a headless host; the data folder is a fresh temp folder unless given.</summary>
     public static HeadlessHost StartFresh(string? dataDir = null, int seed = 12345)
     {
@@ -13,8 +18,51 @@ public static class EngineHarness
         Input.Reset();
         Log.ClearMemory();
         GameRandom.Seed(seed);
-        dataDir ??= Path.Combine(Path.GetTempPath(), "animal-diner-test-" + Guid.NewGuid().ToString("N"));
+        dataDir ??= MakeFolder();
         EngineRuntime.Start(new EngineOptions { DataDir = dataDir, LogToFile = false });
         return new HeadlessHost();
+    }
+
+    private static string MakeFolder()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "animal-diner-test-" + Guid.NewGuid().ToString("N"));
+        lock (MadeLock)
+        {
+            if (!removeAtExit)
+            {
+                removeAtExit = true;
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveMadeFolders();
+            }
+
+            MadeFolders.Add(dir);
+        }
+
+        return dir;
+    }
+
+    private static void RemoveMadeFolders()
+    {
+        lock (MadeLock)
+        {
+            foreach (var dir in MadeFolders)
+            {
+                try
+                {
+                    if (Directory.Exists(dir))
+                    {
+                        Directory.Delete(dir, recursive: true);
+                    }
+                }
+                catch (IOException)
+                {
+                    // Still held open by a process that outlived us: the system's temp cleaning takes it.
+                }
+                catch (UnauthorizedAccessException)
+                {
+                }
+            }
+
+            MadeFolders.Clear();
+        }
     }
 }

@@ -26,6 +26,7 @@ public sealed class DamagedFilesTests : IDisposable
 
     private readonly ITestOutputHelper output;
     private readonly string originalRoot = Resources.Root;
+    private readonly List<string> madeFolders = new();
 
     public DamagedFilesTests(ITestOutputHelper output) => this.output = output;
 
@@ -85,6 +86,7 @@ public sealed class DamagedFilesTests : IDisposable
     {
         var target = Targets.Single(t => t.Name == file);
         var dataDir = Path.Combine(Path.GetTempPath(), "damaged-data-" + Guid.NewGuid().ToString("N"));
+        madeFolders.Add(dataDir);
         var resRoot = CopyAssets();
         MakeProgress(dataDir, resRoot);
 
@@ -137,10 +139,34 @@ public sealed class DamagedFilesTests : IDisposable
 
     public void Dispose()
     {
+        foreach (var dir in madeFolders)
+        {
+            RemoveFolder(dir);
+        }
+
         DataManager.RemoveInstance();
         LanguageMgr.CommandLineLanguage = null;
         Resources.Root = originalRoot;
         SaveCipherKey.Reload();
+    }
+
+    // The shared clips are linked in, not copied: the link goes, never what it points at.
+    private static void RemoveFolder(string dir)
+    {
+        if (!Directory.Exists(dir))
+        {
+            return;
+        }
+
+        foreach (var sub in Directory.GetDirectories(dir))
+        {
+            if (new DirectoryInfo(sub).LinkTarget != null)
+            {
+                Directory.Delete(sub);
+            }
+        }
+
+        Directory.Delete(dir, recursive: true);
     }
 
     private HeadlessHost Start(string dataDir, string resRoot, bool english)
@@ -176,6 +202,7 @@ public sealed class DamagedFilesTests : IDisposable
     private string CopyAssets()
     {
         var root = Path.Combine(Path.GetTempPath(), "damaged-assets-" + Guid.NewGuid().ToString("N"));
+        madeFolders.Add(root);
         foreach (var dir in Directory.GetDirectories(originalRoot))
         {
             var name = Path.GetFileName(dir);
