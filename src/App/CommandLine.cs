@@ -49,6 +49,12 @@ public sealed record CommandLine
 
     public string? HostVideo { get; init; }
 
+    /// <summary>Writes which paintings each scene asks for (headless play of every scene) to this file, then exits.</summary>
+    public string? ArtManifest { get; init; }
+
+    /// <summary>Writes every window frame's wall time to this file at exit and prints the frames over 50 ms.</summary>
+    public string? FrameLog { get; init; }
+
     /// <summary>Plays this clip (file or resource path) through the sound device, with no window, then exits.</summary>
     public string? AudioCheck { get; init; }
 
@@ -101,6 +107,8 @@ public sealed record CommandLine
                 "--verbose" => cl with { Verbose = true },
                 "--msaa" => cl with { Msaa = true },
                 "--host-video" => cl with { HostVideo = Value() },
+                "--frame-log" => cl with { FrameLog = Value() },
+                "--art-manifest" => cl with { ArtManifest = Value() },
                 "--audio-check" => cl with { AudioCheck = Value() },
                 "--audio-service-check" => cl with { AudioServiceCheck = true },
                 "--ducking-check" => cl with { DuckingCheck = true },
@@ -148,7 +156,9 @@ public sealed record CommandLine
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--size WxH] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
+        "             [--frame-log FILE]   (window runs: every frame's time to FILE, frames over 50 ms printed at exit)\n" +
         "             [--stall-frame S]   (a check: holds three frames S seconds each, at 2, 3.5 and 5 s)\n" +
+        "animal-diner --headless --art-manifest FILE   writes the paintings each scene asks for (assets/Art/scene-art.tsv)\n" +
         "animal-diner --audio-check CLIP [--seconds S]   plays a clip (file or resource path) on the sound device, no window\n" +
         "animal-diner --audio-service-check   plays \"BGM\" then \"按钮\" through the game's audio service, no window\n" +
         "animal-diner --ducking-check   plays \"BGM\" with a long prompt over it through the game's audio services, no window\n" +

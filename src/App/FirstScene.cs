@@ -21,6 +21,9 @@ internal static class FirstScene
         Screen.Width = width;
         Screen.Height = height;
         ArtScale.Apply(ArtScale.ForWindow(Screen.Width, Screen.Height));
+
+        // The window's art rules from the first build: its paintings are done by workers meanwhile.
+        RaylibHost.UseWindowArt();
         var build = Task.Run(() =>
         {
             SceneManager.LoadImmediately(scene);

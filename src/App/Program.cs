@@ -90,7 +90,11 @@ if (!SceneManager.IsRegistered(first))
 var exitCode = 0;
 try
 {
-    if (cl.Bench && cl.Headless)
+    if (cl.ArtManifest is { } manifestFile)
+    {
+        exitCode = ArtManifestTool.Run(manifestFile);
+    }
+    else if (cl.Bench && cl.Headless)
     {
         exitCode = SceneBench.Run(cl.Scene);
     }
@@ -101,7 +105,9 @@ try
     else if (cl.Autoplay)
     {
         using var host = new RaylibHost();
+        PaintFirstSceneAhead(first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen);
         host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
     }
     else if (cl.Headless)
@@ -135,6 +141,7 @@ try
     {
         using var host = new RaylibHost();
         host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
+        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         var tour = new ScreenshotTour(host, tourDir, cl.Scene);
         if (tour.Start())
         {
@@ -146,6 +153,7 @@ try
     else
     {
         using var host = new RaylibHost();
+        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
         SafeLink.Opener = new SystemBrowser();
         DesktopHost.QuitApp = () => host.QuitRequested = true;
         FirstScene.OpenWhileBuilding(host, first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen, cl.Msaa);
@@ -188,3 +196,15 @@ finally
 }
 
 return exitCode;
+
+// The first scene's art is painted by workers while the window opens, at the scale of the window asked for.
+static void PaintFirstSceneAhead(string scene, int width, int height, bool fullScreen)
+{
+    RaylibHost.UseWindowArt();
+    if (!fullScreen)
+    {
+        AnimalDiner.Engine.Art.ArtScale.Apply(AnimalDiner.Engine.Art.ArtScale.ForWindow(width, height));
+    }
+
+    AnimalDiner.Engine.Art.ArtCatalog.Prepare(scene);
+}

@@ -2,6 +2,7 @@ using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
+using AnimalDiner.Engine.Rendering;
 using Raylib_cs;
 
 namespace AnimalDiner.Engine.RaylibBackend;
@@ -10,6 +11,10 @@ namespace AnimalDiner.Engine.RaylibBackend;
 public sealed class RaylibHost : IDisposable
 {
     public const string Title = "动物小餐馆 Animal Diner";
+
+    public const int DefaultWidth = 1280;
+
+    public const int DefaultHeight = 720;
 
     private readonly HashSet<Key> keys = new();
     private readonly ArtScaleFollower artScale = new();
@@ -34,6 +39,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
     public bool ShowPointer { get; set; }
 
+    /// <summary>Records every frame's wall time when set (<c>--frame-log</c>).</summary>
+    public FrameLog? FrameLog { get; set; }
+
     /// <summary>Draws the scene graph; created when the window opens.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
@@ -42,7 +50,7 @@ public sealed class RaylibHost : IDisposable
     /// is off unless asked for: the art is already antialiased and 4x samples quadruple the fill cost on a
     /// software renderer.
     /// </summary>
-    public void Open(int width = 1280, int height = 720, bool fullScreen = false, bool uncapped = false, bool msaa = false)
+    public void Open(int width = DefaultWidth, int height = DefaultHeight, bool fullScreen = false, bool uncapped = false, bool msaa = false)
     {
         OpenWindow(width, height, fullScreen, uncapped, msaa);
         AttachEngine();
@@ -84,6 +92,8 @@ public sealed class RaylibHost : IDisposable
     public void AttachEngine()
     {
         Renderer ??= new RaylibRenderer();
+        TextureUploads.BackendUploads = true;
+        UseWindowArt();
         MouseButtonHook.Install();
         CursorTrailHook.Install();
         RaylibAudioDevice.Install();
@@ -110,11 +120,23 @@ public sealed class RaylibHost : IDisposable
         return flags;
     }
 
+    /// <summary>
+    /// The window paints scenes' art on workers ahead of use and lets go of what no loaded scene needs; call it
+    /// before <see cref="Open"/> to have the first scene's art painted while the window opens.
+    /// </summary>
+    public static void UseWindowArt()
+    {
+        NativeHeap.Tune();
+        Art.ArtCatalog.PaintInBackground = true;
+        Art.ArtCatalog.ReleaseWhenUnneeded = true;
+    }
+
     /// <summary>Runs frames until the window closes, <see cref="QuitRequested"/> is set or AfterFrame returns false.</summary>
     public void Run()
     {
         while (open && !Raylib.WindowShouldClose() && !QuitRequested)
         {
+            FrameLog?.BeginFrame();
             UpdateScreenSize();
             artScale.Update(Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
             var input = ReadInput();
@@ -138,6 +160,7 @@ public sealed class RaylibHost : IDisposable
 
             Raylib.BeginDrawing();
             GameLoop.Tick(Raylib.GetFrameTime());
+            FrameLog?.BeginDraw();
             Renderer?.DrawFrame();
             if (ShowPointer)
             {
@@ -149,7 +172,9 @@ public sealed class RaylibHost : IDisposable
                 screenshotRequest = null;
             }
 
+            FrameLog?.BeginSwap();
             Raylib.EndDrawing();
+            FrameLog?.EndFrame();
             if (AfterFrame != null && !AfterFrame())
             {
                 break;
@@ -179,6 +204,7 @@ public sealed class RaylibHost : IDisposable
             RaylibAudioDevice.Shutdown();
             CursorTrailHook.Uninstall();
             MouseButtonHook.Uninstall();
+            TextureUploads.BackendUploads = false;
             Renderer?.Dispose();
             Renderer = null;
             Raylib.CloseWindow();

@@ -14,10 +14,25 @@ namespace AnimalDiner.Engine.RaylibBackend;
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
+    /// <summary>Main-thread time per frame spent uploading textures painted ahead of use.</summary>
+    public const double UploadAheadMilliseconds = 4;
+
+    /// <summary>Textures freed in one frame after which the allocator is trimmed (a scene's worth, not a label).</summary>
+    private const int TrimAfterFreed = 8;
+
     private readonly List<object> released = new();
+    private readonly System.Diagnostics.Stopwatch uploadClock = new();
     private readonly List<GpuTexture> live = new();
     private readonly FillModes fill = new();
     private MaskShader? mask;
+
+    public RaylibRenderer()
+    {
+        // A direct load lets the old scene's pictures go before it builds: free their GPU copies before the
+        // build paints the new ones, so the two scenes' pictures are never held together.
+        SceneManager.SceneBuilding += FreeBeforeBuild;
+        TextureUploads.SetImmediateUpload(UploadNow);
+    }
 
     /// <summary>Draw calls issued for the last frame (texture or material changes).</summary>
     public int LastBatchCount { get; private set; }
@@ -26,6 +41,7 @@ public sealed class RaylibRenderer : IDisposable
     public void DrawFrame()
     {
         FreeReleased();
+        UploadAhead();
 
         // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
         Rlgl.DisableBackfaceCulling();
@@ -138,6 +154,8 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        SceneManager.SceneBuilding -= FreeBeforeBuild;
+        TextureUploads.SetImmediateUpload(null);
         foreach (var g in live)
         {
             Unload(g);
@@ -406,6 +424,9 @@ public sealed class RaylibRenderer : IDisposable
             // the chain on every upload and sampling it trilinearly is slow without a GPU.
             FillModes.SetFilter(gpu, !tex.Smooth);
             gpu.Opaque = FillModes.IsOpaque(pixels);
+
+            // The GPU copy is the picture from now on; a texture read back on the CPU keeps its pixels.
+            tex.DropPixelsAfterUpload();
         }
 
         if (!ReferenceEquals(tex.BackendHandle, gpu))
@@ -418,9 +439,37 @@ public sealed class RaylibRenderer : IDisposable
         return gpu;
     }
 
+    /// <summary>Uploads queued textures for a few milliseconds (at least one per frame), so none waits for its first draw.</summary>
+    private void UploadAhead()
+    {
+        uploadClock.Restart();
+        while (uploadClock.Elapsed.TotalMilliseconds < UploadAheadMilliseconds && TextureUploads.TryTake(out var tex))
+        {
+            if (!TextureUploads.IsUploaded(tex))
+            {
+                Upload(tex);
+            }
+        }
+    }
+
+    private void FreeBeforeBuild(string sceneName) => FreeReleased();
+
+    private void UploadNow(EngineTexture tex)
+    {
+        if (!TextureUploads.IsUploaded(tex))
+        {
+            Upload(tex);
+        }
+    }
+
     private void FreeReleased()
     {
         EngineTexture.TakeReleased(released);
+        if (released.Count == 0)
+        {
+            return;
+        }
+
         foreach (var h in released)
         {
             if (h is GpuTexture g)
@@ -428,6 +477,12 @@ public sealed class RaylibRenderer : IDisposable
                 Unload(g);
                 live.Remove(g);
             }
+        }
+
+        // A scene's pictures come back together after a load: hand the freed memory back to the system.
+        if (released.Count >= TrimAfterFreed)
+        {
+            NativeHeap.Trim();
         }
 
         released.Clear();

@@ -1,3 +1,4 @@
+using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Platform;
@@ -61,6 +62,16 @@ public class SceneRevisitTests
         }
 
         Assert.True(differences.Count == 0, "drawn differently on the second visit:\n" + string.Join("\n", differences));
+
+        // What the window paints ahead under the loader's cover must cover what each of the game's scenes asks
+        // for (demo scenes are only ever built directly, and change the language under each other).
+        var stale = entries
+            .Where(e => e.Category == "game")
+            .Select(e => (e.Name, Missing: ArtCatalog.RequestsOf(e.Name).Except(ArtCatalog.Manifest!.PathsOf(e.Name)).Order(StringComparer.Ordinal).ToArray()))
+            .Where(e => e.Missing.Length > 0)
+            .Select(e => $"{e.Name}: {string.Join(", ", e.Missing.Take(5))}{(e.Missing.Length > 5 ? $" and {e.Missing.Length - 5} more" : string.Empty)}")
+            .ToList();
+        Assert.True(stale.Count == 0, $"{ArtManifest.ResourcePath}.tsv lacks paintings these scenes ask for (write it again: animal-diner --headless --art-manifest assets/{ArtManifest.ResourcePath}.tsv):\n" + string.Join("\n", stale));
     }
 
     private static List<(int Frame, string[] Drawn)> Visit(HeadlessHost host, string scene, string pristine)

@@ -13,35 +13,51 @@ public static class FontBook
     public const string TextFamily = "Noto Sans CJK SC";
     public const string EmojiFamily = "Noto Color Emoji";
 
+    // Painting runs on worker threads too: the lazily found typefaces are guarded by one lock.
+    private static readonly object Gate = new();
     private static readonly Dictionary<(int Codepoint, bool Bold), SKTypeface> ByCharacter = new();
     private static SKTypeface? regular;
     private static SKTypeface? bold;
     private static SKTypeface? emoji;
     private static bool emojiMissing;
 
-    public static SKTypeface Text(bool isBold) => isBold ? bold ??= Find(TextFamily, SKFontStyle.Bold, "fonts-noto-cjk") : regular ??= Find(TextFamily, SKFontStyle.Normal, "fonts-noto-cjk");
+    public static SKTypeface Text(bool isBold)
+    {
+        lock (Gate)
+        {
+            return isBold ? bold ??= Find(TextFamily, SKFontStyle.Bold, "fonts-noto-cjk") : regular ??= Find(TextFamily, SKFontStyle.Normal, "fonts-noto-cjk");
+        }
+    }
 
     /// <summary>The colour emoji typeface, or null (logged once) when it is not installed.</summary>
     public static SKTypeface? Emoji
     {
         get
         {
-            if (emoji == null && !emojiMissing)
+            lock (Gate)
             {
-                var t = SKFontManager.Default.MatchFamily(EmojiFamily);
-                if (t == null || t.FamilyName != EmojiFamily)
-                {
-                    emojiMissing = true;
-                    Log.Warning($"font \"{EmojiFamily}\" not found (install fonts-noto-color-emoji); emoji are drawn as plain badges");
-                }
-                else
-                {
-                    emoji = t;
-                }
+                return FindEmoji();
             }
-
-            return emoji;
         }
+    }
+
+    private static SKTypeface? FindEmoji()
+    {
+        if (emoji == null && !emojiMissing)
+        {
+            var t = SKFontManager.Default.MatchFamily(EmojiFamily);
+            if (t == null || t.FamilyName != EmojiFamily)
+            {
+                emojiMissing = true;
+                Log.Warning($"font \"{EmojiFamily}\" not found (install fonts-noto-color-emoji); emoji are drawn as plain badges");
+            }
+            else
+            {
+                emoji = t;
+            }
+        }
+
+        return emoji;
     }
 
     public static bool HasEmojiFont => Emoji != null;
@@ -64,14 +80,17 @@ public static class FontBook
             return text;
         }
 
-        if (ByCharacter.TryGetValue((codepoint, isBold), out var found))
+        lock (Gate)
         {
+            if (ByCharacter.TryGetValue((codepoint, isBold), out var found))
+            {
+                return found;
+            }
+
+            found = SKFontManager.Default.MatchCharacter(codepoint) ?? text;
+            ByCharacter[(codepoint, isBold)] = found;
             return found;
         }
-
-        found = SKFontManager.Default.MatchCharacter(codepoint) ?? text;
-        ByCharacter[(codepoint, isBold)] = found;
-        return found;
     }
 
     private static SKTypeface Find(string family, SKFontStyle style, string package)

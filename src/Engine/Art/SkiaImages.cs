@@ -31,9 +31,18 @@ public static class SkiaImages
         var outer = paintedText;
         var texts = new List<string>();
         paintedText = texts;
-        using var bitmap = new SKBitmap(Format.WithSize(pw, ph));
+
+        // Skia paints straight into the texture's (native) pixels: no copy, nothing in the managed heap.
+        var texture = Texture2D.CreateBlank(name, pw, ph);
+        var info = Format.WithSize(pw, ph);
+        using var bitmap = new SKBitmap();
         try
         {
+            if (!bitmap.InstallPixels(info, texture.WritablePixels, info.RowBytes))
+            {
+                throw new InvalidOperationException($"texture {name}: Skia refused its {pw}x{ph} pixels");
+            }
+
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             if (scaled)
@@ -52,7 +61,6 @@ public static class SkiaImages
             outer?.AddRange(texts);
         }
 
-        var texture = ToTexture(name, bitmap);
         texture.PaintedText = string.Join("\n", texts);
         texture.IsArtPainting = true;
         if (scaled)
@@ -71,19 +79,22 @@ public static class SkiaImages
 
     public static Texture2D ToTexture(string name, SKBitmap bitmap)
     {
-        if (bitmap.ColorType == SKColorType.Rgba8888 && bitmap.AlphaType == SKAlphaType.Premul)
+        // Drawn (converted to premultiplied RGBA8 on the way) straight into the texture's native pixels.
+        var texture = Texture2D.CreateBlank(name, bitmap.Width, bitmap.Height);
+        var info = Format.WithSize(bitmap.Width, bitmap.Height);
+        using var target = new SKBitmap();
+        if (!target.InstallPixels(info, texture.WritablePixels, info.RowBytes))
         {
-            return Texture2D.FromPixels(name, bitmap.Width, bitmap.Height, bitmap.Bytes);
+            throw new InvalidOperationException($"texture {name}: Skia refused its {bitmap.Width}x{bitmap.Height} pixels");
         }
 
-        using var converted = new SKBitmap(Format.WithSize(bitmap.Width, bitmap.Height));
-        using (var canvas = new SKCanvas(converted))
+        using (var canvas = new SKCanvas(target))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.DrawBitmap(bitmap, 0, 0);
         }
 
-        return Texture2D.FromPixels(name, converted.Width, converted.Height, converted.Bytes);
+        return texture;
     }
 
     /// <summary>

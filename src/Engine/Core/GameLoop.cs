@@ -298,7 +298,7 @@ public static partial class GameLoop
             {
                 s.Run();
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not Rendering.ReleasedTextureException)
             {
                 Log.Error($"engine system {s.Name} failed: {ex}");
             }

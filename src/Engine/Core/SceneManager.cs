@@ -19,6 +19,9 @@ public static class SceneManager
 
     public static Scene Kept => KeptScene;
 
+    /// <summary>Raised with the scene's name just before a scene is built (the old scenes are gone by then).</summary>
+    public static event Action<string>? SceneBuilding;
+
     /// <summary>Raised after a scene has been built and its objects created.</summary>
     public static event Action<Scene>? SceneLoaded;
 
@@ -244,6 +247,7 @@ public static class SceneManager
         // that does not collide): each build starts from the defaults.
         Time.ResetSceneSettings();
         Physics.Physics2D.ResetSettings();
+        SceneBuilding?.Invoke(entry.Name);
         var scene = new Scene(entry.Name);
         active = scene;
         building = scene;

@@ -16,6 +16,14 @@ public static class EngineHarness
     {
         GameLoop.ResetAll();
         Input.Reset();
+
+        // A test that draws a picture its owner released fails, instead of silently missing it.
+        Rendering.RenderQueue.FailOnReleasedTexture = true;
+
+        // Headless art: painted on first use, kept for the run (a test that wants the window's ways turns them on).
+        Art.ArtCatalog.PaintInBackground = false;
+        Art.ArtCatalog.ReleaseWhenUnneeded = false;
+        Art.ArtCatalog.Manifest = null;
         Log.ClearMemory();
         GameRandom.Seed(seed);
         dataDir ??= MakeFolder();

@@ -13,6 +13,8 @@ public sealed class Material
 {
     public const string MaskProperty = "_Mask";
 
+    private Texture2D? maskTexture;
+
     public Material(string name = "material") => Name = name;
 
     public string Name { get; set; }
@@ -20,7 +22,19 @@ public sealed class Material
     /// <summary>Multiplied into every vertex colour (alpha included).</summary>
     public Color Color { get; set; } = Color.White;
 
-    public Texture2D? MaskTexture { get; set; }
+    /// <summary>The mask; it keeps its CPU pixels after upload, since <see cref="MaskFactorAt"/> reads them.</summary>
+    public Texture2D? MaskTexture
+    {
+        get => maskTexture;
+        set
+        {
+            maskTexture = value;
+            if (value != null)
+            {
+                value.KeepPixels = true;
+            }
+        }
+    }
 
     /// <summary>Texture-coordinate offset of the mask (1 = one mask width).</summary>
     public Vector2 MaskOffset { get; set; }

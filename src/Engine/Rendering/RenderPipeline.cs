@@ -94,7 +94,7 @@ public static class RenderPipeline
                     {
                         r.Collect(q, cam);
                     }
-                    catch (Exception ex)
+                    catch (Exception ex) when (ex is not ReleasedTextureException)
                     {
                         Log.Error($"{r} failed to draw: {ex.Message}");
                     }
@@ -123,7 +123,7 @@ public static class RenderPipeline
             {
                 p.Fill(overlay);
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is not ReleasedTextureException)
             {
                 Log.Error($"overlay {p.Name} failed: {ex}");
             }

@@ -14,8 +14,15 @@ public sealed class RenderQueue
     private SortKey[] keys = new SortKey[256];
     private int[] order = new int[256];
     private SortKey[] scratch = new SortKey[256];
+    private static readonly HashSet<string> ReportedReleased = new(StringComparer.Ordinal);
     private int count;
     private bool sorted = true;
+
+    /// <summary>
+    /// Throw <see cref="ReleasedTextureException"/> when a released texture is queued (tests and checks);
+    /// otherwise it is skipped with one error line per texture name.
+    /// </summary>
+    public static bool FailOnReleasedTexture { get; set; }
 
     /// <summary>Emitter coordinates → target pixels (origin top-left, y down).</summary>
     public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
@@ -36,6 +43,22 @@ public sealed class RenderQueue
         Array.Clear(commands, 0, count);
         count = 0;
         sorted = true;
+    }
+
+    private static void ReleasedDrawn(Texture2D texture)
+    {
+        if (FailOnReleasedTexture)
+        {
+            throw new ReleasedTextureException(texture.Name);
+        }
+
+        lock (ReportedReleased)
+        {
+            if (ReportedReleased.Add(texture.Name))
+            {
+                Log.Error($"released texture drawn (skipped): {texture.Name}");
+            }
+        }
     }
 
     /// <summary>Orders the quads by their sort keys (stable through the submission counter).</summary>
@@ -91,6 +114,7 @@ public sealed class RenderQueue
     {
         if (texture.IsReleased)
         {
+            ReleasedDrawn(texture);
             return;
         }
 

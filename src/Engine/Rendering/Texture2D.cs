@@ -2,7 +2,9 @@ namespace AnimalDiner.Engine.Rendering;
 
 /// <summary>
 /// An image the GPU draws from: either CPU pixels (premultiplied RGBA8, rows top to bottom) that the window
-/// backend uploads lazily, or a render target that only lives on the GPU. Headless runs never upload.
+/// backend uploads lazily, or a render target that only lives on the GPU. Once uploaded, the CPU pixels are
+/// dropped unless <see cref="KeepPixels"/> is set, so a picture is held once, on the GPU. Headless runs never
+/// upload and so keep every texture's pixels (tests read them back).
 /// </summary>
 public sealed class Texture2D
 {
@@ -10,9 +12,9 @@ public sealed class Texture2D
     private static readonly object ReleaseLock = new();
     private static int nextId;
     private static Texture2D? white;
-    private byte[]? pixels;
+    private NativePixels? pixels;
 
-    private Texture2D(string name, int width, int height, byte[]? pixels, bool renderTarget)
+    private Texture2D(string name, int width, int height, NativePixels? pixels, bool renderTarget)
     {
         if (width <= 0 || height <= 0)
         {
@@ -80,8 +82,20 @@ public sealed class Texture2D
     /// <summary>The backend's record of which <see cref="Version"/> it uploaded.</summary>
     public int BackendVersion { get; set; } = -1;
 
-    /// <summary>Premultiplied RGBA8 pixels, 4 bytes per pixel, rows top to bottom; null for render targets.</summary>
-    public ReadOnlySpan<byte> Pixels => pixels;
+    /// <summary>
+    /// Keep the CPU pixels after upload, for a texture the CPU reads back (a mask sampled by
+    /// <see cref="Material.MaskFactorAt"/>, a picture saved as a file). Off by default.
+    /// </summary>
+    public bool KeepPixels { get; set; }
+
+    /// <summary>True once the backend uploaded the pixels and dropped the CPU copy.</summary>
+    public bool PixelsDropped { get; private set; }
+
+    /// <summary>
+    /// Premultiplied RGBA8 pixels, 4 bytes per pixel, rows top to bottom; empty for render targets. Reading them
+    /// after the upload dropped them throws: mark such a texture <see cref="KeepPixels"/>.
+    /// </summary>
+    public ReadOnlySpan<byte> Pixels => PixelsDropped ? throw Dropped() : pixels == null ? ReadOnlySpan<byte>.Empty : pixels.Span;
 
     public static Texture2D FromPixels(string name, int width, int height, byte[] premultipliedRgba)
     {
@@ -90,8 +104,27 @@ public sealed class Texture2D
             throw new ArgumentException($"texture {name}: expected {width * height * 4} bytes, got {premultipliedRgba.Length}");
         }
 
-        return new Texture2D(name, width, height, premultipliedRgba, false);
+        var native = new NativePixels(premultipliedRgba.Length);
+        premultipliedRgba.CopyTo(native.Span);
+        return new Texture2D(name, width, height, native, false);
     }
+
+    /// <summary>
+    /// A transparent texture whose pixels the caller fills in place through <see cref="WritablePixels"/>
+    /// (a painter drawing straight into it), before its first draw.
+    /// </summary>
+    public static Texture2D CreateBlank(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"texture {name} must have a positive size, got {width}x{height}");
+        }
+
+        return new Texture2D(name, width, height, new NativePixels(width * height * 4), false);
+    }
+
+    /// <summary>Address of the pixels for painting in place (zero once they were dropped or for render targets).</summary>
+    public IntPtr WritablePixels => pixels?.Address ?? IntPtr.Zero;
 
     /// <summary>A GPU texture for a camera to render into (see <see cref="Camera.TargetTexture"/>).</summary>
     public static Texture2D CreateRenderTarget(string name, int width, int height) => new(name, width, height, null, true);
@@ -109,8 +142,29 @@ public sealed class Texture2D
             throw new ArgumentException($"texture {Name}: expected {Width * Height * 4} bytes, got {premultipliedRgba.Length}");
         }
 
-        pixels = premultipliedRgba;
+        var native = new NativePixels(premultipliedRgba.Length);
+        premultipliedRgba.CopyTo(native.Span);
+        pixels?.Dispose();
+        pixels = native;
+        PixelsDropped = false;
         Version++;
+    }
+
+    /// <summary>
+    /// Called by the backend right after it uploaded <see cref="Version"/>: the CPU copy goes unless it is
+    /// kept. Returns whether it went.
+    /// </summary>
+    public bool DropPixelsAfterUpload()
+    {
+        if (KeepPixels || IsRenderTarget || pixels == null)
+        {
+            return false;
+        }
+
+        pixels.Dispose();
+        pixels = null;
+        PixelsDropped = true;
+        return true;
     }
 
     /// <summary>
@@ -148,7 +202,9 @@ public sealed class Texture2D
         PaintedHeight = repainted.PaintedHeight;
         PaintedText = repainted.PaintedText;
         IsArtPainting = repainted.IsArtPainting;
+        pixels?.Dispose();
         pixels = repainted.pixels;
+        PixelsDropped = false;
         repainted.pixels = null;
         repainted.IsReleased = true;
         Version++;
@@ -157,13 +213,19 @@ public sealed class Texture2D
     /// <summary>Premultiplied RGBA of one pixel (x from the left, y from the top).</summary>
     public (byte R, byte G, byte B, byte A) GetPixel(int x, int y)
     {
+        if (PixelsDropped)
+        {
+            throw Dropped();
+        }
+
         if (pixels == null || x < 0 || y < 0 || x >= Width || y >= Height)
         {
             return default;
         }
 
         var i = ((y * Width) + x) * 4;
-        return (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var px = pixels.Span;
+        return (px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 
     /// <summary>Drops the CPU pixels and asks the backend to free the GPU copy.</summary>
@@ -175,6 +237,7 @@ public sealed class Texture2D
         }
 
         IsReleased = true;
+        pixels?.Dispose();
         pixels = null;
         if (BackendHandle != null)
         {
@@ -198,6 +261,9 @@ public sealed class Texture2D
     }
 
     public override string ToString() => $"{Name} {Width}x{Height}";
+
+    private InvalidOperationException Dropped() =>
+        new($"texture {Name}: its CPU pixels were dropped after the upload; set KeepPixels on a texture that is read back");
 
     // A texture dropped without Release still frees its GPU copy (on the backend's thread, next frame).
     ~Texture2D()

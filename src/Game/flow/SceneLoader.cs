@@ -1,4 +1,5 @@
 using System.Collections;
+using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 using AnimalDiner.Engine.Timing;
@@ -14,6 +15,9 @@ namespace AnimalDiner.Game.flow;
 /// </summary>
 public class SceneLoader : Singleton<SceneLoader>
 {
+    /// <summary>Longest real time the load waits past its second for the next scene's art, before building anyway.</summary>
+    public const float MaxArtWaitSeconds = 5f;
+
     public Canvas? canvas;
     public string sceneName = string.Empty;
     public SceneLoad? asyncOperation;
@@ -49,8 +53,11 @@ public class SceneLoader : Singleton<SceneLoader>
             Log.Warning("SceneLoader: no cover image; the change of scene shows uncovered");
         }
 
+        // The cover's second is spent painting the next scene's art off the frame loop.
+        var prep = ArtCatalog.Prepare(sceneName);
+
         // Game time: a paused caller must set the time scale back to 1 first.
-        WaitToDoSomething.Instance.DoThis(1f, () => StartSequence(LoadAsync()));
+        WaitToDoSomething.Instance.DoThis(1f, () => StartSequence(LoadAsync(prep)));
     }
 
     /// <summary>Lifts the cover; called by the new scene's main component on its first frame.</summary>
@@ -65,8 +72,21 @@ public class SceneLoader : Singleton<SceneLoader>
         spriteRenderer?.SceneObject.SetActive(false);
     }
 
-    private IEnumerator LoadAsync()
+    private IEnumerator LoadAsync(ArtPreparation prep)
     {
+        // The scene is built only once its art is painted and uploaded, so it shows whole on its first frame
+        // and its build paints nothing. Without painting ahead (headless) the preparation is ready at once.
+        var waitedFrom = Time.UnscaledTimeExact;
+        while (!prep.IsReady && Time.UnscaledTimeExact - waitedFrom < MaxArtWaitSeconds)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (!prep.IsReady)
+        {
+            Log.Warning($"SceneLoader: the art of {prep.SceneName} was not ready after {MaxArtWaitSeconds} s; building anyway");
+        }
+
         yield return Wait.EndOfFrame;
         asyncOperation = SceneManager.LoadSceneAsync(sceneName);
         if (asyncOperation != null)

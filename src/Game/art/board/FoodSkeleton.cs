@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using AnimalDiner.Engine.Animation;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
@@ -20,9 +21,9 @@ public static class FoodSkeleton
     /// <summary>How far a cut parts the pieces, world units.</summary>
     public const float Gap = 0.3f;
 
-    // Built once per food and picture: the pieces are cut from the painted texture, so a picture painted
-    // again (its recipe registered anew) must not leave ingredients showing crops of the released one.
-    private static readonly Dictionary<string, (Texture2D Source, SkeletonData Data)> Built = new();
+    // Built once per painted picture: the pieces are cut from it, so a picture painted again (let go with its
+    // scene, or its recipe registered anew) gets pieces of its own, and the pieces never keep the old one alive.
+    private static readonly ConditionalWeakTable<Texture2D, SkeletonData> Built = new();
 
     public static string CutAnimation(int k) => "cut" + k;
 
@@ -45,10 +46,11 @@ public static class FoodSkeleton
 
     public static SkeletonData Of(BoardFood food)
     {
-        var texture = ArtCatalog.GetTexture(food.TexturePath) ?? Texture2D.White;
-        if (Built.TryGetValue(food.Name, out var built) && built.Source == texture && !texture.IsReleased)
+        var painted = ArtCatalog.GetTexture(food.TexturePath);
+        var texture = painted ?? Texture2D.White;
+        if (painted != null && Built.TryGetValue(painted, out var built) && !painted.IsReleased)
         {
-            return built.Data;
+            return built;
         }
 
         var xs = Lines(food, vertical: true, food.Width);
@@ -87,7 +89,11 @@ public static class FoodSkeleton
         }
 
         var data = b.Build();
-        Built[food.Name] = (texture, data);
+        if (painted != null)
+        {
+            Built.AddOrUpdate(painted, data);
+        }
+
         return data;
     }
 
