@@ -1,5 +1,6 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.save;
@@ -29,7 +30,7 @@ internal static class AutoplayRun
     public static int Window(RaylibHost host, string firstScene, string dish)
     {
         var player = new AutoPlayer(dish);
-        host.InputFilter = _ => player.NextInput();
+        host.InputFilter = real => WithPerson(player.NextInput(), real);
         host.ShowPointer = true;
         host.AfterFrame = () => !player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit;
         SceneManager.LoadImmediately(firstScene);
@@ -38,6 +39,18 @@ internal static class AutoplayRun
 
         // Let the small game's first frames show before the window closes.
         return Report(player);
+    }
+
+    /// <summary>
+    /// A person at the window (or a check's X clicks) may click while the scripted player has the pointer up:
+    /// that frame's press and release reach the game instead; keys always do. The scripted player moves the
+    /// pointer back when it next acts.
+    /// </summary>
+    private static InputFrame WithPerson(InputFrame bot, InputFrame real)
+    {
+        var frame = !bot.PointerHeld && (real.PointerHeld || real.PointerEdges is { Count: > 0 }) ? real : bot;
+        frame.KeysPressed = real.KeysPressed;
+        return frame;
     }
 
     private static int Report(AutoPlayer player)

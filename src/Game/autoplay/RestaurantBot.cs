@@ -34,6 +34,30 @@ public sealed class RestaurantBot : ISceneBot
             yield break;
         }
 
+        // The score card comes between the rating and the coins; a player reads it and taps its button.
+        var card = SceneObject.FindComponent<ScoreCard>();
+        foreach (var s in ctx.WaitUntil(() => Coins().Count > 0 || card?.IsReady == true, "the score card or the coins", 30f))
+        {
+            yield return s;
+        }
+
+        if (card?.IsShowing == true)
+        {
+            foreach (var s in ctx.Idle(1f))
+            {
+                yield return s;
+            }
+
+            // Someone else (a person at the window) may have tapped it away meanwhile.
+            if (card.IsShowing && SceneObject.Find(ScoreCardSetup.GoName) is { } go)
+            {
+                foreach (var s in ctx.Tap(go))
+                {
+                    yield return s;
+                }
+            }
+        }
+
         foreach (var s in ctx.WaitUntil(() => Coins().Count > 0 && Coins().All(c => c.goldState == Gold.GoldState.idle), "the coins", 30f))
         {
             yield return s;

@@ -9,6 +9,10 @@ public sealed record MealRating(int Coins, float MakeTime, float AllTime, bool A
     /// <summary>The coins of the top rating.</summary>
     public const int TopCoins = 3;
 
+    /// <summary>The share of the reference time within which a meal earns three coins, and two.</summary>
+    public const float ThreeCoinShare = 0.8f;
+    public const float TwoCoinShare = 1.0f;
+
     /// <summary>True when the customer liked it ("Delicious"); one coin means "Terrible".</summary>
     public bool Delicious => Coins >= 2;
 }

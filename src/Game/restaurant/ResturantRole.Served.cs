@@ -17,6 +17,9 @@ public partial class ResturantRole
     /// <summary>The rating of the meal just eaten, set when the customer has finished eating; null before.</summary>
     public MealRating? LastRating { get; private set; }
 
+    /// <summary>What the score card shows of the meal just eaten: the rating with each phase's time.</summary>
+    public MealScore? LastScore { get; private set; }
+
     /// <summary>Food containers of the plated-food row the customer eats from (0 without a row).</summary>
     public static int FoodCount => SceneObject.FindComponent<SushiContainers>()?.objContainers.Length ?? 0;
 
@@ -127,7 +130,17 @@ public partial class ResturantRole
         else if (finished is "Delicious" or "Terrible")
         {
             roleEat?.Play("Idle", 0);
-            CreateGolds();
+
+            // The score card, where the room has one, comes between the rating and the coins.
+            var card = SceneObject.FindComponent<ScoreCard>();
+            if (card != null && LastScore != null)
+            {
+                card.Show(LastScore, CreateGolds);
+            }
+            else
+            {
+                CreateGolds();
+            }
         }
         else if (finished == animationEatNoodle)
         {
@@ -139,7 +152,7 @@ public partial class ResturantRole
     public static int CoinsFor(float makeTime, float allTime)
     {
         var r = makeTime / allTime;
-        return r <= 0.8f ? 3 : r <= 1.0f ? 2 : 1;
+        return r <= MealRating.ThreeCoinShare ? 3 : r <= MealRating.TwoCoinShare ? 2 : 1;
     }
 
     /// <summary>
@@ -156,6 +169,10 @@ public partial class ResturantRole
         var store = DataManager.Instance;
         var data = store.GetGameData();
         LastRating = Rate(data.makeTime, data.allTime, AssistMode.TimeCounts);
+
+        // Taken before the clock is reset below: the score card shows it after the rating.
+        var best = BestTimes.Instance;
+        LastScore = MealScore.Of(data.selectDishName ?? string.Empty, LastRating, best.CurrentMeal()).Record(best);
         gold = LastRating.Coins;
         roleEat?.Play(LastRating.Delicious ? "Delicious" : "Terrible", 1);
         store.InitMakeTimeAndAllTime();

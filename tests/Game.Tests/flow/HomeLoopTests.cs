@@ -67,6 +67,9 @@ public class HomeLoopTests
         // Served: the noodles are eaten, the coins tapped into the counter.
         Assert.True(host.RunUntil(() => SceneManager.ActiveSceneName == RestaurantScene.Name, 5f));
         Assert.Equal(GameState.onGameFinished, DataManager.Instance.GetGameData().gameState);
+        var card = SceneObject.FindComponent<ScoreCard>()!;
+        Assert.True(host.RunUntil(() => card.IsReady, 10f));
+        host.Tap(BotContext.ScreenPointOf(SceneObject.Find(ScoreCardSetup.GoName)!));
         Assert.True(host.RunUntil(() => RestaurantRoomCoins().Count > 0 && RestaurantRoomCoins().All(c => c.goldState == Gold.GoldState.idle), 10f));
         var coins = RestaurantRoomCoins();
         var goldBefore = DataManager.Instance.GetGameData().gold;

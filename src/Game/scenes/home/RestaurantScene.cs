@@ -50,6 +50,7 @@ public static class RestaurantScene
         data.prefRabbit = Customer("小兔");
 
         GoldCounter();
+        ScoreCardSetup.Add();
         var table = RecipeScroll.RestaurantTable();
         var scroll = RecipeScrollSetup.Add(camera.SceneObject, table, fireworks: false);
         manager.objMenu = MenuBook.Build(camera.SceneObject, scroll, table);
