@@ -48,7 +48,7 @@ tests "Game.Tests (the rest)" Game.Tests "$rest&FullyQualifiedName!~.Game.Tests.
 alone() { grep -q '^# test.sh: alone' "$1"; }
 checks=tests/checks
 [ "${1:-}" != --no-checks ] || checks=/nonexistent
-for check in "$checks"/kill-save.sh "$checks"/home-shots.sh "$checks"/*.sh; do
+for check in "$checks"/score-card-window.sh "$checks"/kill-save.sh "$checks"/home-shots.sh "$checks"/*.sh; do
   [ -e "$check" ] || continue
   case " ${names[*]} " in *" $check "*) continue ;; esac
   alone "$check" && continue
