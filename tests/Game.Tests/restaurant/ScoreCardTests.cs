@@ -51,7 +51,7 @@ public class ScoreCardTests
         Assert.All(other.Phases, p => Assert.Null(p.Seconds));
         Assert.Equal(5, other.Phases.Count);
 
-        // No time recorded at all: the spec's one coin.
+        // No time recorded at all: the rating falls to one coin.
         Assert.Equal(1, MealScore.Rate("炒面", 0f, 0f, null, timeCounted: true).Coins);
     }
 
