@@ -6,35 +6,8 @@
 # switch is the settings card's fifth row, the portions stand at the wok scene's portion places.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-root=$PWD
-app=$root/src/App/bin/Release/net10.0/animal-diner
-[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
-. tests/checks/lib/display.sh
-
-work=$(mktemp -d)
-game=""
-log=""
-stop_game() {
-  if [ -n "$game" ]; then
-    kill "$game" 2>/dev/null || true
-    wait "$game" 2>/dev/null || true
-    game=""
-  fi
-}
-trap 'stop_game; stop_display; rm -rf "$work"' EXIT
-own_display "$work"
-
-fail() {
-  echo "assist-window: $*" >&2
-  if [ -n "$game" ]; then
-    xdotool key F12 || true
-    sleep 1
-    keep=$(mktemp -d)
-    cp "$work"/*/screenshot-*.png "$log" "$keep"/ 2>/dev/null || true
-    echo "assist-window: screenshot and log in $keep" >&2
-  fi
-  exit 1
-}
+check=assist-window
+. tests/checks/lib/window-game.sh
 
 # start DATA LOGNAME [SCENE]: the game in the window on the data folder DATA, waiting for its first scene.
 start() {
@@ -46,20 +19,6 @@ start() {
   window=$(xdotool search --sync --name "Animal Diner" | head -1)
   sleep 1.5
 }
-
-lines() { wc -l <"$log"; }
-
-# wait_for PATTERN SECONDS [FROM_LINE]: true once the log (after FROM_LINE) has the pattern.
-wait_for() {
-  local from=${3:-0}
-  for _ in $(seq $(($2 * 10))); do
-    tail -n +$((from + 1)) "$log" | grep -q -- "$1" && return 0
-    sleep 0.1
-  done
-  return 1
-}
-
-click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 # The switch: gear, the assist row's switch, close; the preference is written at the end of that frame.
 start assisted street

@@ -7,35 +7,8 @@
 # names.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-root=$PWD
-app=$root/src/App/bin/Release/net10.0/animal-diner
-[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
-. tests/checks/lib/display.sh
-
-work=$(mktemp -d)
-game=""
-log=""
-stop_game() {
-  if [ -n "$game" ]; then
-    kill "$game" 2>/dev/null || true
-    wait "$game" 2>/dev/null || true
-    game=""
-  fi
-}
-trap 'stop_game; stop_display; rm -rf "$work"' EXIT
-own_display "$work"
-
-fail() {
-  echo "real-clicks: $*" >&2
-  if [ -n "$game" ]; then
-    xdotool key F12 || true
-    sleep 1
-    keep=$(mktemp -d)
-    cp "$work"/*/screenshot-*.png "$log" "$keep"/ 2>/dev/null || true
-    echo "real-clicks: screenshot and log in $keep" >&2
-  fi
-  exit 1
-}
+check=real-clicks
+. tests/checks/lib/window-game.sh
 
 # start NAME [SCENE]: the game in the window with a data folder of its own, waiting for its first scene.
 start() {
@@ -46,22 +19,6 @@ start() {
   wait_for "scene loaded" 30 || fail "$1: the window showed no scene"
   window=$(xdotool search --sync --name "Animal Diner" | head -1)
 }
-
-lines() { wc -l <"$log"; }
-
-# wait_for PATTERN SECONDS [FROM_LINE]: true once the log (after FROM_LINE) has the pattern.
-wait_for() {
-  local from=${3:-0}
-  for _ in $(seq $(($2 * 10))); do
-    tail -n +$((from + 1)) "$log" | grep -q -- "$1" && return 0
-    sleep 0.1
-  done
-  return 1
-}
-
-count_since() { tail -n +$(($2 + 1)) "$log" | grep -c -- "$1" || true; }
-
-click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 start home
 wait_for "mouse-button edges hooked" 10 || fail "the window backend could not hook GLFW's button events (see the log)"

@@ -6,7 +6,6 @@
 # kept there. Positions are window pixels of the 1280x720 window.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-root=$PWD
 
 # Both languages at once, each on an X server of its own.
 if [ -z "${SCORE_CARD_LANG:-}" ]; then
@@ -20,53 +19,13 @@ if [ -z "${SCORE_CARD_LANG:-}" ]; then
   exit $status
 fi
 
-app=$root/src/App/bin/Release/net10.0/animal-diner
-[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
+check=score-card-window
+. tests/checks/lib/window-game.sh
 shots=""
 if [ -n "${1:-}" ]; then
   mkdir -p "$1"
   shots=$(cd "$1" && pwd)
 fi
-
-work=$(mktemp -d)
-log=""
-game=""
-stop_game() {
-  if [ -n "$game" ]; then
-    kill "$game" 2>/dev/null || true
-    wait "$game" 2>/dev/null || true
-    game=""
-  fi
-}
-. tests/checks/lib/display.sh
-trap 'stop_game; stop_display; rm -rf "$work"' EXIT
-own_display "$work"
-
-fail() {
-  echo "score-card-window: $*" >&2
-  if [ -n "$game" ]; then
-    xdotool key F12 || true
-    sleep 1
-    keep=$(mktemp -d)
-    cp "$work"/*/screenshot-*.png "$log" "$keep"/ 2>/dev/null || true
-    echo "score-card-window: screenshots and log in $keep" >&2
-  fi
-  exit 1
-}
-
-lines() { wc -l <"$log"; }
-
-# wait_for PATTERN SECONDS [FROM_LINE]: true once the log (after FROM_LINE) has the pattern.
-wait_for() {
-  local from=${3:-0}
-  for _ in $(seq $(($2 * 10))); do
-    tail -n +$((from + 1)) "$log" | grep -q -- "$1" && return 0
-    sleep 0.1
-  done
-  return 1
-}
-
-click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 shot() {
   local mark file

@@ -4,37 +4,10 @@
 # from an F12 screenshot). Positions are window pixels of the 1280x720 window.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
-root=$PWD
-app=$root/src/App/bin/Release/net10.0/animal-diner
-[ -x "$app" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
-. tests/checks/lib/display.sh
+check=steam-wipe
+. tests/checks/lib/window-game.sh
 
-work=$(mktemp -d)
 log=$work/game.log
-game=""
-trap '[ -n "$game" ] && kill "$game" 2>/dev/null; stop_display; rm -rf "$work"' EXIT
-own_display "$work"
-
-fail() {
-  echo "steam-wipe: $*" >&2
-  keep=$(mktemp -d)
-  cp "$work"/screenshot-*.png "$log" "$keep"/ 2>/dev/null || true
-  echo "steam-wipe: screenshots and log in $keep" >&2
-  exit 1
-}
-
-wait_for() {
-  local from=${3:-0}
-  for _ in $(seq $(($2 * 10))); do
-    tail -n +$((from + 1)) "$log" | grep -q -- "$1" && return 0
-    sleep 0.1
-  done
-  return 1
-}
-
-lines() { wc -l <"$log"; }
-count_since() { tail -n +$(($2 + 1)) "$log" | grep -c -- "$1" || true; }
-click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
 
 (cd "$work" && exec "$app" --data-dir "$work" --lang en --verbose --scene 蒸饺子) >"$log" 2>&1 &
 game=$!
