@@ -323,6 +323,19 @@ public static partial class GameLoop
         }
     }
 
+    /// <summary>As <see cref="Safe(Component, Action{Component})"/>, with the call's argument passed through so a static lambda needs no closure.</summary>
+    internal static void Safe<TArg>(Component c, TArg arg, Action<Component, TArg> call)
+    {
+        try
+        {
+            call(c, arg);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name} on {c.Name}: {ex}");
+        }
+    }
+
     private static (bool Frame, bool Physics, bool Late) Overrides(Type t)
     {
         if (OverrideCache.TryGetValue(t, out var o))
