@@ -12,6 +12,7 @@ public static class Log
     private static readonly object Gate = new();
     private static readonly List<LogEntry> Records = new();
     private static StreamWriter? file;
+    private static Task? pruning;
 
     /// <summary>Echo every line to the console.</summary>
     public static bool Verbose { get; set; }
@@ -135,13 +136,16 @@ public static class Log
             CloseFileLocked();
             var dir = Path.Combine(dataFolder, "logs");
             Directory.CreateDirectory(dir);
-            PruneRunLogs(dir);
             var name = "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log";
-            FilePath = Path.Combine(dir, name);
-            file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            var path = Path.Combine(dir, name);
+            FilePath = path;
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
             {
                 AutoFlush = true,
             };
+
+            // Old logs go on a worker: nothing waits for them, and listing the folder costs a start-up dear.
+            pruning = Task.Run(() => PruneRunLogs(dir, path));
         }
     }
 
@@ -153,17 +157,26 @@ public static class Log
         }
     }
 
-    private static void PruneRunLogs(string dir)
+    private static void PruneRunLogs(string dir, string current)
     {
-        // Names sort by their time stamp; this run's new file makes the twentieth.
-        var old = Directory.GetFiles(dir, "animal-diner-*.log").OrderByDescending(p => p, StringComparer.Ordinal).Skip(KeptRunLogs - 1);
-        foreach (var path in old)
+        // Names sort by their time stamp; this run's file makes the twentieth.
+        string[] all;
+        try
+        {
+            all = Directory.GetFiles(dir, "animal-diner-*.log");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var path in all.Where(p => p != current).OrderByDescending(p => p, StringComparer.Ordinal).Skip(KeptRunLogs - 1))
         {
             try
             {
                 File.Delete(path);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 // Another run may still hold it open; it goes next time.
             }
@@ -172,6 +185,8 @@ public static class Log
 
     private static void CloseFileLocked()
     {
+        pruning?.Wait();
+        pruning = null;
         file?.Dispose();
         file = null;
     }
