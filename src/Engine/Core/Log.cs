@@ -12,7 +12,10 @@ public static class Log
     private static readonly object Gate = new();
     private static readonly List<LogEntry> Records = new();
     private static StreamWriter? file;
-    private static Task? pruning;
+
+    // While the file opens: the task opening it, and the lines it is to write first.
+    private static Task? opening;
+    private static List<string>? waiting;
 
     /// <summary>Echo every line to the console.</summary>
     public static bool Verbose { get; set; }
@@ -96,6 +99,7 @@ public static class Log
 
             var line = Format(entry);
             file?.WriteLine(line);
+            waiting?.Add(line);
             if (Verbose || level == LogLevel.Error)
             {
                 var stream = level >= LogLevel.Warning ? Console.Error : Console.Out;
@@ -128,33 +132,79 @@ public static class Log
         }
     }
 
-    /// <summary>Starts writing to logs/animal-diner-&lt;timestamp&gt;.log in the given folder.</summary>
+    /// <summary>
+    /// Starts writing to logs/animal-diner-&lt;timestamp&gt;.log in the given folder. The file is opened (and old
+    /// logs pruned) on a worker, as that costs a start-up dear; lines written meanwhile go to it first thing.
+    /// </summary>
     public static void OpenFile(string dataFolder)
     {
+        CloseFile();
         lock (Gate)
         {
-            CloseFileLocked();
-            var dir = Path.Combine(dataFolder, "logs");
-            Directory.CreateDirectory(dir);
-            var name = "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log";
-            var path = Path.Combine(dir, name);
-            FilePath = path;
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
-            {
-                AutoFlush = true,
-            };
-
-            // Old logs go on a worker: nothing waits for them, and listing the folder costs a start-up dear.
-            pruning = Task.Run(() => PruneRunLogs(dir, path));
+            waiting = new List<string>();
+            opening = Task.Run(() => Open(dataFolder));
         }
     }
 
+    /// <summary>Closes the file, once every line written so far is in it.</summary>
     public static void CloseFile()
     {
+        Task? open;
+        lock (Gate)
+        {
+            open = opening;
+            opening = null;
+        }
+
+        open?.Wait();
         lock (Gate)
         {
             CloseFileLocked();
         }
+    }
+
+    private static void Open(string dataFolder)
+    {
+        var dir = Path.Combine(dataFolder, "logs");
+        var path = Path.Combine(dir, "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log");
+        StreamWriter? opened = null;
+        string? why = null;
+        try
+        {
+            Directory.CreateDirectory(dir);
+            opened = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            {
+                AutoFlush = true,
+            };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            why = ex.Message;
+        }
+
+        lock (Gate)
+        {
+            if (opened != null)
+            {
+                foreach (var line in waiting ?? new List<string>())
+                {
+                    opened.WriteLine(line);
+                }
+
+                file = opened;
+                FilePath = path;
+            }
+
+            waiting = null;
+        }
+
+        if (why != null)
+        {
+            Warning($"the log file {Escape(path)} cannot be written: {Escape(why)}");
+            return;
+        }
+
+        PruneRunLogs(dir, path);
     }
 
     private static void PruneRunLogs(string dir, string current)
@@ -185,8 +235,6 @@ public static class Log
 
     private static void CloseFileLocked()
     {
-        pruning?.Wait();
-        pruning = null;
         file?.Dispose();
         file = null;
     }

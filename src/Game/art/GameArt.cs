@@ -1,8 +1,7 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.art;
 
@@ -16,7 +15,7 @@ public static class GameArt
     private static readonly string ArtNamespace = typeof(GameArt).Namespace!;
 
     /// <summary>The art sets, in a fixed order (by full name) so a start always registers the same way.</summary>
-    public static IReadOnlyList<Type> Sets { get; } = Find(Candidates(typeof(GameArt).Assembly));
+    public static IReadOnlyList<Type> Sets { get; } = Find(GameMetadata.StaticClassesUnder(typeof(GameArt).Assembly, ArtNamespace));
 
     public static void RegisterAll()
     {
@@ -33,49 +32,6 @@ public static class GameArt
                     RegisterMethod(t) != null)
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToArray();
-
-    /// <summary>
-    /// The types of the assembly that may be art sets (those declared under <c>art/</c>), found in its metadata: asking
-    /// reflection for all of them would load every type of the game at start-up, for a few dozen.
-    /// </summary>
-    public static IEnumerable<Type> Candidates(Assembly assembly)
-    {
-        var names = new List<string>();
-        try
-        {
-            using var pe = new PEReader(File.OpenRead(assembly.Location));
-            var md = pe.GetMetadataReader();
-            foreach (var handle in md.TypeDefinitions)
-            {
-                var name = FullName(md, md.GetTypeDefinition(handle), out var ns);
-                if (ns == ArtNamespace || ns.StartsWith(ArtNamespace + ".", StringComparison.Ordinal))
-                {
-                    names.Add(name);
-                }
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or BadImageFormatException or ArgumentException)
-        {
-            // No file to read (a single-file build): reflection finds them the slow way.
-            return assembly.GetTypes();
-        }
-
-        return names.Select(n => assembly.GetType(n, throwOnError: true)!);
-    }
-
-    // Reflection's full name ("Outer+Inner" for nested types) and the namespace of the outermost type.
-    private static string FullName(MetadataReader md, TypeDefinition type, out string ns)
-    {
-        var name = md.GetString(type.Name);
-        var outer = type.GetDeclaringType();
-        if (outer.IsNil)
-        {
-            ns = md.GetString(type.Namespace);
-            return ns.Length > 0 ? ns + "." + name : name;
-        }
-
-        return FullName(md, md.GetTypeDefinition(outer), out ns) + "+" + name;
-    }
 
     // the home and character sets name theirs EnsureRegistered
     private static MethodInfo? RegisterMethod(Type set) =>

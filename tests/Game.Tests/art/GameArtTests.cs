@@ -13,7 +13,6 @@ public class GameArtTests
         var assembly = typeof(GameArt).Assembly;
         var all = GameArt.Find(assembly.GetTypes());
         Assert.True(all.Length > 10, string.Join(", ", all.Select(t => t.Name)));
-        Assert.Equal(all, GameArt.Find(GameArt.Candidates(assembly)));
         Assert.Equal(all, GameArt.Sets);
     }
 
