@@ -99,6 +99,12 @@ public static partial class GameLoop
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
+    /// <summary>
+    /// Runs the first-frame calls of every component waiting for them, as the next <see cref="Tick"/> would first
+    /// thing: a launch does this on the thread that built its first scene, while the window opens.
+    /// </summary>
+    public static void StartPending() => RunPendingStarts();
+
     /// <summary>Destroys everything (kept objects too), clears queues and systems' state; for tests and restarts.</summary>
     public static void ResetAll()
     {
