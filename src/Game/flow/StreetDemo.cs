@@ -7,6 +7,7 @@ using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.scenes.home;
+using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.flow;
 
@@ -40,6 +41,7 @@ public class StreetDemo : Component
     private AutoPlayer? player;
     private Stage stage;
     private bool boardHintShown;
+    private PopUpTimers popUpTimers;
 
     static StreetDemo()
     {
@@ -73,6 +75,7 @@ public class StreetDemo : Component
         running = this;
         SceneObject.KeepAcrossLoads(SceneObject);
         boardHintShown = CutFoodData._isShowTips;
+        popUpTimers = PopUpTimers.Take();
         DataFolder.BeginScratch();
         var bot = new AutoPlayer(dish);
         bot.IsGoal = scene => AutoPlayer.IsSmallGame(scene)
@@ -197,6 +200,7 @@ public class StreetDemo : Component
         SceneManager.SceneLoaded -= StreetBack;
         DataFolder.EndScratch();
         CutFoodData._isShowTips = boardHintShown;
+        popUpTimers.Restore();
         caption?.SetActive(false);
         stage = Stage.Done;
     }

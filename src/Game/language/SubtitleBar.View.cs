@@ -14,6 +14,13 @@ public partial class SubtitleBar
     public const string StripSprite = "Art/UI/SubtitleStrip";
     private const float MaxWidth = 1600f;
 
+    // Bottom of the strip and its text size, in layout pixels: as usual, and low under a panel (the book ends
+    // 60 px above the bottom).
+    private const float Bottom = 48f;
+    private const int FontSize = 42;
+    private const float LowBottom = 4f;
+    private const int LowFontSize = 30;
+
     private Image? strip;
     private Text? line;
 
@@ -36,10 +43,10 @@ public partial class SubtitleBar
         strip.Sprite = ArtCatalog.GetSprite(StripSprite);
         strip.Type = ImageType.Sliced;
         strip.RaycastTarget = false;
-        strip.RectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 48), new Vector2(400, 80));
+        strip.RectTransform.Set(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, Bottom), new Vector2(400, 80));
 
         line = new SceneObject("Line", strip.SceneObject).AddComponent<Text>();
-        line.FontSize = 42;
+        line.FontSize = FontSize;
         line.Bold = true;
         line.Color = Color.White;
         line.OutlineColor = new Color(0.2f, 0.1f, 0.05f, 1f);
@@ -63,13 +70,18 @@ public partial class SubtitleBar
             return;
         }
 
-        line!.Value = text;
+        shownLow = IsLow;
+        line!.FontSize = shownLow ? LowFontSize : FontSize;
+        strip!.RectTransform.AnchoredPosition = new Vector2(0, shownLow ? LowBottom : Bottom);
+        var pad = shownLow ? 4 : 12;
+        line.RectTransform.Stretch(30, pad, 30, pad);
+        line.Value = text;
         line.Wrap = false;
         var size = line.PreferredSize;
         var width = Math.Min(size.X + 80, MaxWidth);
         line.Wrap = size.X + 80 > MaxWidth;
         var rows = line.Wrap ? MathF.Ceiling((size.X + 80) / MaxWidth) : 1;
-        strip!.RectTransform.SizeDelta = new Vector2(width, (rows * line.FontSize * line.LineSpacing) + 30);
+        strip.RectTransform.SizeDelta = new Vector2(width, (rows * line.FontSize * line.LineSpacing) + (2 * pad) + (shownLow ? 4 : 6));
         strip.SceneObject.SetActive(true);
     }
 }

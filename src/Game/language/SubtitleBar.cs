@@ -16,6 +16,10 @@ public partial class SubtitleBar : Component
     private static SubtitleBar? instance;
     private double hideAt;
 
+    // A panel reaching down to the bar's usual place, and whether the bar now sits below it.
+    private SceneObject? roomFor;
+    private bool shownLow;
+
     static SubtitleBar()
     {
         GameLoop.Resetting += () => instance = null;
@@ -57,6 +61,23 @@ public partial class SubtitleBar : Component
         Ensure().Show(text, seconds);
     }
 
+    /// <summary>
+    /// While <paramref name="panel"/> is open, the bar shows smaller in the strip below it, so a line never
+    /// covers the panel's lower edge. The panel's scene going away ends it.
+    /// </summary>
+    public static void KeepBelow(SceneObject panel)
+    {
+        var bar = Ensure();
+        bar.roomFor = panel;
+        if (bar.Text != null)
+        {
+            bar.Present(bar.Text);
+        }
+    }
+
+    /// <summary>True while the bar makes room for an open panel above it.</summary>
+    public bool IsLow => roomFor is { IsDestroyed: false, ActiveInHierarchy: true };
+
     /// <summary>Takes the line away (the voice was stopped).</summary>
     public static void HideVoice() => Current?.Hide();
 
@@ -78,6 +99,10 @@ public partial class SubtitleBar : Component
         if (Text != null && Time.UnscaledTimeExact >= hideAt)
         {
             Hide();
+        }
+        else if (Text != null && IsLow != shownLow)
+        {
+            Present(Text);
         }
     }
 

@@ -65,6 +65,9 @@ public class RecipeBook : Component, IBackKeyPanel
 
     public bool IsOpen => objPanel is { ActiveSelf: true };
 
+    /// <summary>True when the book opened on a practice run's result (the run has come back here).</summary>
+    public bool ShowsPractice => shownPractice != null;
+
     protected override void OnFirstFrame()
     {
         firstFrame = Time.FrameCount;
@@ -126,6 +129,12 @@ public class RecipeBook : Component, IBackKeyPanel
     {
         AudioManager.Instance.PlayEffect("通用动作1");
         objPanel?.SetActive(true);
+        if (objPanel != null)
+        {
+            // The book reaches down to where lines show.
+            SubtitleBar.KeepBelow(objPanel);
+        }
+
         objResult?.SetActive(false);
         shownPractice = null;
         ShowDish(dish);

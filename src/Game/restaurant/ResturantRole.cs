@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Physics;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.audio;
+using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
 
@@ -62,8 +63,17 @@ public partial class ResturantRole : Singleton<ResturantRole>
         roleState = RoleState.waitToSitDown;
         objTipSitDown?.SetActive(true);
         objTipDish?.SetActive(false);
-        ResturantManager.Instance.PlayWelcome();
+
+        // Back from a practice run the customer is still the one that was greeted.
+        if (!BackFromPractice())
+        {
+            ResturantManager.Instance.PlayWelcome();
+        }
     }
+
+    // The book ends the run on its own first frame, which may come before or after this one.
+    private static bool BackFromPractice() =>
+        PracticeRun.Current != null || SceneObject.FindComponent<RecipeBook>() is { ShowsPractice: true };
 
     protected override void OnFrame()
     {

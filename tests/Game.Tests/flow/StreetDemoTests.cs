@@ -6,6 +6,7 @@ using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
+using AnimalDiner.Game.services;
 
 namespace AnimalDiner.Game.Tests.flow;
 
@@ -117,9 +118,19 @@ public class StreetDemoTests
     public void A_demo_played_to_the_end_of_the_meal_counts_no_meal_or_gold_and_ends_on_the_street()
     {
         var (host, dir, before) = IdleStreet();
-        host.RunRealSeconds(StreetDemo.IdleSeconds + 0.5f);
+
+        // The run's pop-ups: one already shown, two to come, and an ad shown a little while ago, all of which
+        // the demo's meal would otherwise move on.
+        var popUps = LoadMoreOfUs.Instance;
+        (popUps.isRecShowed, popUps.isRateShowed, popUps.isClickMeInvoked) = (true, false, false);
+        var ads = UI_ShowAd.Instance;
+        ads.isShowInterstitial = true;
+        ads.lastTimeInterval = DateTime.Now.AddSeconds(-20);
+        Assert.True(host.RunUntil(() => StreetDemo.Running != null, StreetDemo.IdleSeconds + 5f));
+        var timersAtStart = PopUpTimers.Take();
         var demo = StreetDemo.Running!;
         var visited = new List<string>();
+        var movedDuringDemo = false;
         Assert.True(host.RunUntil(() =>
         {
             if (visited.LastOrDefault() != SceneManager.ActiveSceneName)
@@ -127,8 +138,14 @@ public class StreetDemoTests
                 visited.Add(SceneManager.ActiveSceneName);
             }
 
+            movedDuringDemo |= popUps._time > timersAtStart.PlayTime + 30f;
             return StreetDemo.Running == null;
         }, 900f), "the demo never ended; last scene " + SceneManager.ActiveSceneName);
+
+        Assert.True(movedDuringDemo, "the demo's meal was too short to move the play timer");
+        var timersAfter = PopUpTimers.Take();
+        Assert.InRange(timersAfter.PlayTime - timersAtStart.PlayTime, 0f, 0.5f);
+        Assert.Equal(timersAtStart with { PlayTime = 0f }, timersAfter with { PlayTime = 0f });
 
         Assert.Equal("the meal is over", demo.EndReason);
         Assert.Equal([SceneNames.Street, SceneNames.Restaurant], visited.Take(2));

@@ -1,10 +1,13 @@
+using AnimalDiner.Engine.Audio;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Platform;
+using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.autoplay;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.language;
 using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
@@ -178,6 +181,7 @@ public class RecipeBookPracticeTests
 
         host.Tap(BotContext.ScreenPointOf(SceneObject.Find("PauseButton")!));
         host.Frames(2);
+        var played = AudioMixer.Recording!.Started.Count();
         host.Tap(BotContext.ScreenPointOf(SceneObject.Find("Return")!));
         Assert.True(host.RunUntil(() => SceneManager.ActiveSceneName == SceneNames.Restaurant && FindBook()?.IsOpen == true, 5f));
         host.Frames(2);
@@ -186,7 +190,25 @@ public class RecipeBookPracticeTests
         Assert.Null(BestTimes.Instance.BestPhase("炒面", SceneNames.MakeNoodles));
         Assert.True(FindBook()!.objResult!.ActiveSelf);
         Assert.Equal(before, MealFiles());
+
+        // The customer at the door was greeted when the room first opened; coming back does not greet again.
+        Assert.Contains(AudioMixer.Recording.Started.Take(played), e => e.ClipName == Welcome);
+        host.RunSeconds(3f);
+        Assert.DoesNotContain(AudioMixer.Recording.Started.Skip(played), e => e.ClipName == Welcome);
+
+        // A line shown while the book is open sits below it, and back in its place once the book is closed.
+        SubtitleBar.ShowVoice(Welcome, 3f);
+        host.Frames(2);
+        var spread = SceneObject.Find("Spread")!.GetComponent<RectTransform>()!.ScreenRect;
+        var line = SubtitleBar.Current!.Line!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!;
+        Assert.True(line.ScreenRect.Y >= spread.Y + spread.Height, $"the line {line.ScreenRect} covers the book {spread}");
+        FindBook()!.Close();
+        host.Frames(2);
+        Assert.False(SubtitleBar.Current.IsLow);
+        Assert.True(line.ScreenRect.Y < spread.Y + spread.Height);
     }
+
+    private const string Welcome = "欢迎光临";
 
     /// <summary>A meal under way: the dish chosen and at phase 2, time on the clock, coins, paid meals, side ingredients.</summary>
     private static void MidMeal(string dish)

@@ -39,7 +39,7 @@ public class CatchFood_FryFood : Common_Item
 
     public override void TouchDown()
     {
-        objDest = CatchFood_AddFood.Instance.GetPosObj();
+        objDest = CatchFood_AddFood.Instance.GetPosObj(this);
         if (objDest == null)
         {
             return;

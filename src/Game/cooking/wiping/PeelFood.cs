@@ -4,6 +4,7 @@ using AnimalDiner.Game.audio;
 using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.flow;
 using AnimalDiner.Game.framework;
+using AnimalDiner.Game.ui;
 
 namespace AnimalDiner.Game.cooking.wiping;
 
@@ -25,6 +26,13 @@ public class PeelFood : Component
     public void PeelOff(NotifyEvent evt)
     {
         _ = evt;
+
+        // The shell is off: the circling finger that asked for brushing has nothing left to ask.
+        if (Finger_Tips.exists)
+        {
+            Finger_Tips.Instance.CloseFinger();
+        }
+
         if (objPeel != null)
         {
             objPeel.SetActive(true);

@@ -51,7 +51,7 @@ public static class PlatingPieces
     {
         FoodKind => 0,
         SavedKind => 1,
-        _ => 2,
+        _ => Plating_HintOrder.GarnishRank,
     };
 
     public static ObjectTemplate Row(PlatedDish dish, Plating_HintOrder hints) => new("SushiContainers", root =>

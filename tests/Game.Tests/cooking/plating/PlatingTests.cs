@@ -176,6 +176,47 @@ public class PlatingTests
     }
 
     [Fact]
+    public void The_garnishes_turn_after_the_food_is_spoken_once_and_a_hint_under_the_buttons_points_from_the_left()
+    {
+        Manager(3);
+        var order = new SceneObject("Plating_HintOrder").AddComponent<Plating_HintOrder>();
+        Plating_Ornament Ranked(string name, Vector2 at, int rank)
+        {
+            var o = Ornament(name, at);
+            o.hintOrder = order;
+            o.hintRank = rank;
+            return o;
+        }
+
+        // Where the sound button is: an upright arrow over the top garnish would cover it.
+        var piece = Ranked("虾0", new Vector2(-4f, 0f), 0);
+        var top = Ranked("装饰", new Vector2(7.3f, 1.2f), Plating_HintOrder.GarnishRank);
+        var lower = Ranked("装饰 (1)", new Vector2(7.3f, -1.6f), Plating_HintOrder.GarnishRank);
+        PlaceMarker(new Vector2(1f, 0f));
+        host.Frame();
+        Assert.Same(piece, order.Hinted);
+        Assert.Null(VoiceManager.Instance!.LastPrompt);
+
+        Drop(piece, new Vector2(1f, 0f));
+        Assert.True(host.RunUntil(() => piece.state == Common_Item.State.other, 2f));
+        host.Frames(2);
+        Assert.Same(top, order.Hinted);
+        Assert.Equal(Plating_HintOrder.GarnishVoice, VoiceManager.Instance.LastPrompt);
+        var hint = tips.Transform.Children.Single(c => c.SceneObject.ActiveSelf);
+        Assert.Equal((6.8f, 1.2f, 90f), (hint.Position.X, hint.Position.Y, hint.LocalRotation));
+        Assert.True(Plating_HintOrder.ReachesButtons(top.originPos + Plating_HintOrder.HintOffset));
+
+        // The next garnish stands low enough for an upright arrow, and the line is not said again.
+        VoiceManager.Instance.PlayVoices(Plating_Dish.Voice);
+        SceneObject.Destroy(top.SceneObject);
+        host.Frames(2);
+        Assert.Same(lower, order.Hinted);
+        hint = tips.Transform.Children.Single(c => c.SceneObject.ActiveSelf);
+        Assert.Equal((7.3f, -0.6f, 0f), (hint.Position.X, hint.Position.Y, hint.LocalRotation));
+        Assert.Equal(Plating_Dish.Voice, VoiceManager.Instance.LastPrompt);
+    }
+
+    [Fact]
     public void Two_on_one_marker_the_first_to_arrive_takes_it_the_other_returns_home()
     {
         Manager(3);

@@ -72,16 +72,47 @@ public class CoatingAndFryingTests
     private static List<CatchFood_FryFood> Foods() => SceneObject.FindComponents<CatchFood_FryFood>();
 
     [Fact]
-    public void Saved_ingredients_with_an_entry_wait_in_pairs_of_rows_beside_the_bowl()
+    public void Saved_ingredients_with_an_entry_wait_in_pairs_of_rows_beside_the_bowl_and_the_finger_points_at_one_still_waiting()
     {
         var bowl = Bowl();
         var foods = Foods();
         Assert.Equal(Known, foods.Select(f => f.Name));
         Assert.Equal(5, bowl.finishedCount);
-        Assert.Equal(new Vector3(5f, 1f, 0f), foods[0].Transform.Position);
-        Assert.Equal(new Vector3(8f, 1f, 0f), foods[1].Transform.Position);
-        Assert.Equal(new Vector3(5f, -2f, 0f), foods[2].Transform.Position);
-        Assert.Equal(new Vector3(5f, -5f, 0f), foods[4].Transform.Position);
+        Assert.Equal(Enumerable.Range(0, 5).Select(k => new Vector3(CatchFood_AddFood.WaitingSpot(k, 5), 0f)), foods.Select(f => f.Transform.Position));
+        Assert.Same(foods[0], bowl.Hinted);
+
+        // Tapped out of order: the finger stays on the first still waiting, then goes to the bowl.
+        host.TapWorld(foods[0].Transform.Position);
+        Assert.Same(foods[1], bowl.Hinted);
+        host.TapWorld(foods[2].Transform.Position);
+        Assert.Same(foods[1], bowl.Hinted);
+        foreach (var f in new[] { foods[1], foods[3], foods[4] })
+        {
+            host.TapWorld(f.Transform.Position);
+        }
+
+        Assert.Null(bowl.Hinted);
+        Assert.True(bowl.IsSetupFull());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void However_many_come_each_waits_whole_on_screen_clear_of_the_bowl_the_buttons_and_each_other(int count)
+    {
+        // A saucer reaches about 1.2 units from its piece's centre; the view is 19.2 by 10.8 units.
+        const float reach = 1.2f;
+        var spots = Enumerable.Range(0, count).Select(k => CatchFood_AddFood.WaitingSpot(k, count)).ToArray();
+        Assert.All(spots, p =>
+        {
+            Assert.InRange(p.X, 3f + reach, 9.6f - reach);
+            Assert.InRange(p.Y, -5.4f + reach, 3.85f - reach);
+        });
+        Assert.All(spots.SelectMany((a, i) => spots.Skip(i + 1), Vector2.Distance), d => Assert.True(d >= 2 * reach, "two saucers overlap"));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using AnimalDiner.Game.cooking.cutboard;
 using AnimalDiner.Game.cooking.wiping;
 using AnimalDiner.Game.framework;
 using AnimalDiner.Game.save;
+using AnimalDiner.Game.scenes.kit;
 using AnimalDiner.Game.Tests.cooking.cutboard;
 
 namespace AnimalDiner.Game.Tests.cooking.wiping;
@@ -28,6 +29,20 @@ public class PeelFoodTests
         Assert.Equal(CutFood.CutState.wait, peeled.GetComponent<CutFood>()!.cutState);
         Assert.Equal(0, board.curCutPhase);
         Assert.Empty(DataManager.Instance.GetGameData().listSkyFood!);
+    }
+
+    [Fact]
+    public void The_circling_finger_that_asks_for_brushing_goes_when_the_shell_is_off()
+    {
+        var finger = HintOverlaySetup.AddMovingFinger();
+        Board(WithPeel("虾"), WithPeel("虾"));
+        finger.ShowRotateFinger(System.Numerics.Vector2.Zero);
+        host.Frame();
+        Assert.True(finger.SceneObject.ActiveSelf);
+
+        FogRemoved();
+        host.Frame();
+        Assert.False(finger.SceneObject.ActiveSelf);
     }
 
     [Fact]
