@@ -8,7 +8,8 @@ namespace AnimalDiner.Game.audio;
 
 /// <summary>
 /// The voice player: one source that speaks the prompts, one at a time or a list back to back. Every voice
-/// is loaded when the player is created. Its mute flag (English runs) lives only on its source.
+/// is opened when the player is created and streamed from its file as it plays, so the prompts of the whole
+/// game never sit decoded in memory. Its mute flag (English runs) lives only on its source.
 /// </summary>
 public class VoiceManager : Component
 {
@@ -156,7 +157,7 @@ public class VoiceManager : Component
             // the prompts lower the music while they speak
             _voiceSource.DuckRole = AudioDuckRole.Trigger;
 
-            foreach (var clip in AudioClip.LoadFolder("Audio/Voices"))
+            foreach (var clip in AudioClip.LoadFolder("Audio/Voices", streamed: true))
             {
                 _voiceDictionary[clip.Name] = clip;
             }
