@@ -70,6 +70,12 @@ public sealed record CommandLine
     /// <summary>Prints what the save files on disk hold, read as they are, then exits (for the kill harness).</summary>
     public bool SaveReport { get; init; }
 
+    /// <summary>A player's launch: the game in its window, with none of the tools' or benches' modes.</summary>
+    public bool PlaysInWindow =>
+        !Headless && !Autoplay && !Bench && !BenchStartup && !SaveReport && !AudioServiceCheck && !DuckingCheck
+        && AudioCheck == null && ArtManifest == null && ScreenshotTour == null && HomeShots == null
+        && BenchChild is null or "first-frame";
+
     public static CommandLine Parse(string[] args)
     {
         var cl = new CommandLine();

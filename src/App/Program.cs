@@ -45,8 +45,12 @@ if (cl.BenchStartup)
 }
 
 StartupBench.Recording = cl.BenchChild == "first-frame";
-
 StartupBench.Mark("main");
+if (cl.PlaysInWindow)
+{
+    return FirstScene.Play(cl);
+}
+
 EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
 StartupBench.Mark("engine");
 if (cl.AudioCheck != null)
@@ -149,35 +153,6 @@ try
         }
 
         Console.WriteLine($"screenshot tour: {tour.Saved} PNG files in {Path.GetFullPath(tourDir)}");
-    }
-    else
-    {
-        using var host = new RaylibHost();
-        using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
-        SafeLink.Opener = new SystemBrowser();
-        DesktopHost.QuitApp = () => host.QuitRequested = true;
-        FirstScene.OpenWhileBuilding(host, first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen, cl.Msaa);
-        var started = DateTime.UtcNow;
-        var stall = cl.StallFrame is { } hold ? new FrameStall(hold) : null;
-        if (StartupBench.Recording)
-        {
-            host.AfterFrame = () =>
-            {
-                StartupBench.Mark("first-frame");
-                StartupBench.Report();
-                return false;
-            };
-        }
-        else if (cl.Seconds is { } || stall != null)
-        {
-            host.AfterFrame = () =>
-            {
-                stall?.AfterFrame();
-                return cl.Seconds is not { } s || (DateTime.UtcNow - started).TotalSeconds < s;
-            };
-        }
-
-        host.Run();
     }
 }
 catch (WindowUnavailableException ex)

@@ -16,10 +16,11 @@ internal static class StartupBench
 
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(1);
 
-    // Monotonic clock marks of the launch under measurement (the same clock in every process on Linux).
-    private static readonly List<(string Name, long Stamp)> Marks = new();
-
-    public static bool Recording { get; set; }
+    public static bool Recording
+    {
+        get => AnimalDiner.Engine.Core.LaunchMarks.Recording;
+        set => AnimalDiner.Engine.Core.LaunchMarks.Recording = value;
+    }
 
     public static int Run(bool msaa)
     {
@@ -70,14 +71,7 @@ internal static class StartupBench
     /// <summary>Notes a point of the launch (no-op unless this process is a measured launch).</summary>
     public static void Mark(string name)
     {
-        if (Recording)
-        {
-            // The first scene is built on a thread of its own while the window opens.
-            lock (Marks)
-            {
-                Marks.Add((name, Stopwatch.GetTimestamp()));
-            }
-        }
+        AnimalDiner.Engine.Core.LaunchMarks.Mark(name);
     }
 
     /// <summary>Prints the marks for the parent and ends the launch's recording.</summary>
@@ -85,8 +79,8 @@ internal static class StartupBench
     {
         if (Recording)
         {
-            BenchProcess.Print(Marks.OrderBy(m => m.Stamp).Select(m => (m.Name, (object)m.Stamp)).ToArray());
-            Recording = false;
+            // Monotonic clock stamps (the same clock in every process on Linux); the parent subtracts its launch.
+            BenchProcess.Print(AnimalDiner.Engine.Core.LaunchMarks.Take().Select(m => (m.Name, (object)m.Stamp)).ToArray());
         }
     }
 

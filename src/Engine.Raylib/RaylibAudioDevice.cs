@@ -48,6 +48,18 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public bool IsAudible => open;
 
+    // The device being opened ahead of its install, if any.
+    private static Task<(RaylibAudioDevice? Device, string Why)>? opening;
+
+    /// <summary>
+    /// Starts opening the sound device on a thread of its own (a sound server can take a while to answer), so
+    /// <see cref="Install"/> finds it ready. Touches no engine state.
+    /// </summary>
+    public static void OpenAhead()
+    {
+        opening ??= Task.Run(Open);
+    }
+
     /// <summary>
     /// Opens the sound device and makes it the mixer's; when none can be opened the mixer goes silent and one
     /// line says so. Returns whether sound is heard.
@@ -59,14 +71,29 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             return true;
         }
 
+        var ahead = opening;
+        opening = null;
+        var (device, why) = ahead != null ? ahead.GetAwaiter().GetResult() : Open();
+        if (device == null)
+        {
+            Log.Warning(why + "; the game runs without sound");
+            AudioMixer.UseDevice(new NullAudioDevice());
+            return false;
+        }
+
+        AudioMixer.UseDevice(device);
+        return true;
+    }
+
+    // The device with its stream, or none (nothing left open) and why.
+    private static (RaylibAudioDevice? Device, string Why) Open()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Log.Warning("no audio device could be opened; the game runs without sound");
-            AudioMixer.UseDevice(new NullAudioDevice());
-            return false;
+            return (null, "no audio device could be opened");
         }
 
         var device = new RaylibAudioDevice(AudioMixer.DefaultSampleRate, 2);
@@ -74,14 +101,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         if (!Raylib.IsAudioStreamValid(device.stream))
         {
             Raylib.CloseAudioDevice();
-            Log.Warning("the audio device refused a float stereo stream; the game runs without sound");
-            AudioMixer.UseDevice(new NullAudioDevice());
-            return false;
+            return (null, "the audio device refused a float stereo stream");
         }
 
         device.open = true;
-        AudioMixer.UseDevice(device);
-        return true;
+        return (device, string.Empty);
     }
 
     /// <summary>Closes the sound device if it is the mixer's; the mixer goes on silently.</summary>

@@ -21,6 +21,15 @@ public static class FontBook
     private static SKTypeface? emoji;
     private static bool emojiMissing;
 
+    /// <summary>
+    /// Reads the system's font configuration on the calling thread, so the first painting need not wait for it
+    /// (a launch calls this on a thread of its own). Finds no typeface and logs nothing.
+    /// </summary>
+    public static void LoadSystemFonts()
+    {
+        using var face = SKFontManager.Default.MatchFamily(TextFamily, SKFontStyle.Normal);
+    }
+
     public static SKTypeface Text(bool isBold)
     {
         lock (Gate)

@@ -18,7 +18,8 @@ public sealed class AudioClip
     /// <summary>Ogg files longer than this many seconds are streamed, shorter ones decoded whole.</summary>
     public const float StreamAboveSeconds = 8f;
 
-    private static readonly Dictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
+    // Clips may be loaded on worker threads too (the voices load behind the first scene).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
     private readonly float[]? samples;
     private readonly string? streamPath;
     private readonly WavLayout? wavLayout;

@@ -99,6 +99,12 @@ public static partial class GameLoop
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
+    /// <summary>
+    /// Runs the first-frame calls of every component waiting for them, as the next <see cref="Tick"/> would first
+    /// thing: a launch does this on the thread that built its first scene, while the window opens.
+    /// </summary>
+    public static void StartPending() => RunPendingStarts();
+
     /// <summary>Destroys everything (kept objects too), clears queues and systems' state; for tests and restarts.</summary>
     public static void ResetAll()
     {
@@ -310,6 +316,19 @@ public static partial class GameLoop
         try
         {
             call(c);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name} on {c.Name}: {ex}");
+        }
+    }
+
+    /// <summary>As <see cref="Safe(Component, Action{Component})"/>, with the call's argument passed through so a static lambda needs no closure.</summary>
+    internal static void Safe<TArg>(Component c, TArg arg, Action<Component, TArg> call)
+    {
+        try
+        {
+            call(c, arg);
         }
         catch (Exception ex)
         {

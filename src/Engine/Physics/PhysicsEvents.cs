@@ -10,6 +10,7 @@ namespace AnimalDiner.Engine.Physics;
 internal static class PhysicsEvents
 {
     private static readonly List<PhysicsEvent> Queue = new();
+    private static readonly Dictionary<Type, bool> CollisionListeners = new();
 
     public static void Enqueue(PhysicsEventKind kind, Collider2D a, Collider2D b, Vector2 point = default, Vector2 normalAToB = default) =>
         Queue.Add(new PhysicsEvent(kind, a, b, a.Link.Owner?.SceneObject, b.Link.Owner?.SceneObject, point, normalAToB));
@@ -36,14 +37,51 @@ internal static class PhysicsEvents
     private static void Deliver(PhysicsEvent e, Collider2D self, Collider2D other, SceneObject? bodyObject, Vector2 normal)
     {
         var obj = self.SceneObject;
-        Collision2D? collision = e.Kind is PhysicsEventKind.CollisionBegin or PhysicsEventKind.CollisionEnd
-            ? new Collision2D(self, other, e.Point) { Normal = normal }
-            : null;
+        var isCollision = e.Kind is PhysicsEventKind.CollisionBegin or PhysicsEventKind.CollisionEnd;
+
+        // Made only for a component that listens: a ball bouncing where nothing hears it allocates nothing.
+        Collision2D? collision = null;
+        if (isCollision && (HearsCollisions(obj) || (bodyObject != null && bodyObject != obj && HearsCollisions(bodyObject))))
+        {
+            collision = new Collision2D(self, other, e.Point) { Normal = normal };
+        }
+
         DeliverTo(obj, e.Kind, other, collision);
         if (bodyObject != null && bodyObject != obj)
         {
             DeliverTo(bodyObject, e.Kind, other, collision);
         }
+    }
+
+    private static bool HearsCollisions(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return false;
+        }
+
+        foreach (var c in obj.Components)
+        {
+            if (ListensToCollisions(c.GetType()))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool ListensToCollisions(Type t)
+    {
+        if (!CollisionListeners.TryGetValue(t, out var listens))
+        {
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+            listens = t.GetMethod(nameof(Component.OnCollisionBegin), flags)?.DeclaringType != typeof(Component)
+                || t.GetMethod(nameof(Component.OnCollisionEnd), flags)?.DeclaringType != typeof(Component);
+            CollisionListeners[t] = listens;
+        }
+
+        return listens;
     }
 
     private static void DeliverTo(SceneObject obj, PhysicsEventKind kind, Collider2D other, Collision2D? collision)
@@ -64,16 +102,16 @@ internal static class PhysicsEvents
             switch (kind)
             {
                 case PhysicsEventKind.TriggerBegin:
-                    GameLoop.Safe(c, x => x.OnTriggerBegin(other));
+                    GameLoop.Safe(c, other, static (x, o) => x.OnTriggerBegin(o));
                     break;
                 case PhysicsEventKind.TriggerEnd:
-                    GameLoop.Safe(c, x => x.OnTriggerEnd(other));
+                    GameLoop.Safe(c, other, static (x, o) => x.OnTriggerEnd(o));
                     break;
-                case PhysicsEventKind.CollisionBegin:
-                    GameLoop.Safe(c, x => x.OnCollisionBegin(collision!));
+                case PhysicsEventKind.CollisionBegin when collision != null:
+                    GameLoop.Safe(c, collision, static (x, col) => x.OnCollisionBegin(col));
                     break;
-                case PhysicsEventKind.CollisionEnd:
-                    GameLoop.Safe(c, x => x.OnCollisionEnd(collision!));
+                case PhysicsEventKind.CollisionEnd when collision != null:
+                    GameLoop.Safe(c, collision, static (x, col) => x.OnCollisionEnd(col));
                     break;
             }
         }

@@ -178,12 +178,28 @@ public sealed class RenderQueue
     /// Adds a sprite placed by <paramref name="localToEmitter"/> (its pivot at the local origin, one local unit
     /// per world unit), tinted by <paramref name="color"/>.
     /// </summary>
-    public void AddSprite(Sprite sprite, in Matrix3x2 localToEmitter, Color color, bool flipX, bool flipY, SortKey key, Material? material = null)
+    public void AddSprite(Sprite sprite, in Matrix3x2 localToEmitter, Color color, bool flipX, bool flipY, SortKey key, Material? material = null) =>
+        AddSprite(sprite, localToEmitter, color, flipX, flipY, key, Vector2.One, material);
+
+    /// <summary>
+    /// Draws the part of the sprite kept from its left and bottom edges: <paramref name="shownPart"/> is the
+    /// fraction of its width and of its height shown (1, 1 = the whole sprite), before any flip.
+    /// </summary>
+    public void AddSprite(Sprite sprite, in Matrix3x2 localToEmitter, Color color, bool flipX, bool flipY, SortKey key, Vector2 shownPart, Material? material = null)
     {
         var min = sprite.LocalMin;
         var max = sprite.LocalMax;
         var uvMin = sprite.UvMin;
         var uvMax = sprite.UvMax;
+        if (shownPart != Vector2.One)
+        {
+            max = min + ((max - min) * shownPart);
+
+            // Texture v grows downwards: the sprite's bottom edge samples uvMax.Y.
+            uvMin = new Vector2(uvMin.X, uvMax.Y - ((uvMax.Y - uvMin.Y) * shownPart.Y));
+            uvMax = new Vector2(uvMin.X + ((uvMax.X - uvMin.X) * shownPart.X), uvMax.Y);
+        }
+
         if (flipX)
         {
             (uvMin.X, uvMax.X) = (uvMax.X, uvMin.X);

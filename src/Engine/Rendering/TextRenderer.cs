@@ -67,6 +67,15 @@ public sealed class TextRenderer : Renderer
             return painted;
         }
 
+        painted?.Texture.Release();
+        painted = Paint(scale);
+        paintedWith = signature;
+        return painted;
+    }
+
+    // Apart from Refresh so the closure is only built when text is painted, not on every frame's check.
+    private Sprite Paint(float scale)
+    {
         var ppu = Sprite.DefaultPixelsPerUnit;
         var style = new TextStyle
         {
@@ -79,10 +88,8 @@ public sealed class TextRenderer : Renderer
             OutlineWidth = OutlineWidth * ppu,
             Shadow = Shadow,
         };
-        painted?.Texture.Release();
+
         // Laid out at 100 pixels per unit and painted at the window's art scale, like the catalog's art.
-        painted = ArtScale.PaintAt(scale, () => TextPainter.PaintSprite(Text, style, Pivot));
-        paintedWith = signature;
-        return painted;
+        return ArtScale.PaintAt(scale, () => TextPainter.PaintSprite(Text, style, Pivot));
     }
 }

@@ -8,8 +8,10 @@ namespace AnimalDiner.Game.audio;
 
 /// <summary>
 /// The voice player: one source that speaks the prompts, one at a time or a list back to back. Every voice
-/// is opened when the player is created and streamed from its file as it plays, so the prompts of the whole
-/// game never sit decoded in memory. Its mute flag (English runs) lives only on its source.
+/// is opened on a worker from the moment the player is created (nothing speaks in a scene's first frame, so
+/// the scene need not wait for them); the first use waits for the rest. A voice is streamed from its file as it
+/// plays, so the prompts of the whole game never sit decoded in memory. Its mute flag (English runs) lives
+/// only on its source.
 /// </summary>
 public class VoiceManager : Component
 {
@@ -21,7 +23,8 @@ public class VoiceManager : Component
     /// <summary>True once a list has played to its end; false again when a list entry starts.</summary>
     public bool IsFinishEffect;
 
-    private Dictionary<string, AudioClip> _voiceDictionary = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioClip> _voiceDictionary = new(StringComparer.Ordinal);
+    private Task<List<AudioClip>>? loading;
     private AudioSource? _voiceSource;
     private int _index;
 
@@ -38,7 +41,7 @@ public class VoiceManager : Component
     /// <summary>Position in the list being played; <see cref="NoList"/> when none is.</summary>
     public int Index => _index;
 
-    public IReadOnlyDictionary<string, AudioClip> Voices => _voiceDictionary;
+    public IReadOnlyDictionary<string, AudioClip> Voices => Loaded;
 
     public AudioSource? VoiceSource => _voiceSource;
 
@@ -48,7 +51,7 @@ public class VoiceManager : Component
     /// <summary>Puts the named voice on the source and plays it, cutting off whatever it played.</summary>
     public AudioClip? PlayVoices(string name)
     {
-        if (_voiceSource == null || !_voiceDictionary.TryGetValue(name, out var clip))
+        if (_voiceSource == null || !Loaded.TryGetValue(name, out var clip))
         {
             return null;
         }
@@ -70,7 +73,7 @@ public class VoiceManager : Component
     /// </summary>
     public AudioClip? ReplayLastPrompt()
     {
-        if (_voiceSource == null || LastPrompt is not { } name || !_voiceDictionary.TryGetValue(name, out var clip))
+        if (_voiceSource == null || LastPrompt is not { } name || !Loaded.TryGetValue(name, out var clip))
         {
             return null;
         }
@@ -157,10 +160,7 @@ public class VoiceManager : Component
             // the prompts lower the music while they speak
             _voiceSource.DuckRole = AudioDuckRole.Trigger;
 
-            foreach (var clip in AudioClip.LoadFolder("Audio/Voices", streamed: true))
-            {
-                _voiceDictionary[clip.Name] = clip;
-            }
+            loading = Task.Run(() => AudioClip.LoadFolder("Audio/Voices", streamed: true));
         }
 
         if (Instance != this)
@@ -175,6 +175,25 @@ public class VoiceManager : Component
         {
             _voiceSource.PlayOnCreation = false;
             _voiceSource.Loop = false;
+        }
+    }
+
+    // The voices, once the worker has loaded them all.
+    private Dictionary<string, AudioClip> Loaded
+    {
+        get
+        {
+            if (loading != null)
+            {
+                foreach (var clip in loading.GetAwaiter().GetResult())
+                {
+                    _voiceDictionary[clip.Name] = clip;
+                }
+
+                loading = null;
+            }
+
+            return _voiceDictionary;
         }
     }
 

@@ -7,7 +7,7 @@ namespace AnimalDiner.Game.framework;
 /// <summary>Turns a JSON text resource into a record whose public fields are named by the top-level keys.</summary>
 public static class ConfigManagerByJson
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = GameJsonContext.FieldOptions();
 
     public static T? AnalysisJson<T>(string? jsonPath)
         where T : class

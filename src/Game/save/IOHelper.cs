@@ -17,7 +17,7 @@ namespace AnimalDiner.Game.save;
 public static class IOHelper
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-    private static readonly JsonSerializerOptions ReadOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions ReadOptions = framework.GameJsonContext.FieldOptions();
 
     /// <summary>Largest save file read, in bytes; a real one is under a kilobyte.</summary>
     public const long MaxFileBytes = 1024 * 1024;

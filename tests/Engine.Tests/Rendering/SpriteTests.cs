@@ -37,6 +37,43 @@ public class SpriteTests
         Assert.Equal(960f - 200f + (300f * fill), cmd.P1.X, 2);
     }
 
+    [Theory]
+    [InlineData(0.5f, 1f, 0f, 0.5f)]
+    [InlineData(1f, 0.25f, 0.5f, 0f)]
+    [InlineData(0.1f, 0.6f, 0f, 0f)]
+    public void A_shown_part_draws_what_the_same_crop_made_as_a_sprite_draws(float partX, float partY, float pivotX, float pivotY)
+    {
+        EngineHarness.StartFresh();
+        Screen.Width = 1920;
+        Screen.Height = 1080;
+        new SceneObject("Main Camera").AddComponent<Camera>();
+        var tex = Texture2D.FromPixels("bar", 300, 40, new byte[300 * 40 * 4]);
+        var pivot = new Vector2(pivotX, pivotY);
+        var shown = new SceneObject("shown").AddComponent<SpriteRenderer>();
+        shown.Sprite = Sprite.Create(tex, new PixelRect(0, 0, 300, 40), pivot);
+        shown.ShownPart = new Vector2(partX, partY);
+        var cropped = new SceneObject("cropped").AddComponent<SpriteRenderer>();
+        cropped.Sprite = Sprite.Create(tex, new PixelRect(0, 40 * (1 - partY), 300 * partX, 40 * partY), pivot);
+        foreach (var r in new[] { shown, cropped })
+        {
+            r.Transform.LocalPosition = new Vector3(-2, 1, 0);
+            r.Transform.LocalRotation = 30f;
+        }
+
+        RenderPipeline.BuildFrame();
+        var q = RenderPipeline.Passes[0].Queue;
+        Assert.Equal(2, q.Count);
+        var a = q[0];
+        var b = q[1];
+        var (shownMin, shownMax) = shown.Bounds!.Value;
+        var (croppedMin, croppedMax) = cropped.Bounds!.Value;
+        foreach (var (x, y) in new[] { (shownMin, croppedMin), (shownMax, croppedMax), (a.P0, b.P0), (a.P1, b.P1), (a.P2, b.P2), (a.P3, b.P3), (a.UvMin, b.UvMin), (a.UvMax, b.UvMax) })
+        {
+            Assert.Equal(x.X, y.X, 3);
+            Assert.Equal(x.Y, y.Y, 3);
+        }
+    }
+
     [Fact]
     public void Flip_swaps_texture_coordinates_and_cuts_outside_the_texture_are_refused()
     {

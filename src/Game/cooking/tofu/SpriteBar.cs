@@ -4,9 +4,10 @@ using AnimalDiner.Engine.Rendering;
 namespace AnimalDiner.Game.cooking.tofu;
 
 /// <summary>
-/// The tofu scenes' bars: a sprite cut from its full texture. The blending bar grows right from its left edge,
+/// The tofu scenes' bars: part of their full texture shown. The blending bar grows right from its left edge,
 /// the thermometer up from its bottom. Both show a 1-pixel sliver at nothing and the whole texture at most.
-/// A bar redrawn at the size it already shows keeps its sprite, so a bar standing still allocates nothing.
+/// The bar keeps one sprite of its whole texture and only changes the part it shows, so a moving bar
+/// allocates nothing.
 /// </summary>
 public static class SpriteBar
 {
@@ -22,7 +23,8 @@ public static class SpriteBar
 
         var texture = sprite.Texture;
         var width = Clamp(current / maximum * texture.PaintedWidth, texture.PaintedWidth, texture.PixelScale);
-        Show(sr, sprite, new PixelRect(0, 0, width, texture.PaintedHeight), LeftMiddle);
+        WholeTexture(sr, sprite, LeftMiddle);
+        sr.ShownPart = new Vector2(width / texture.PaintedWidth, 1f);
     }
 
     public static void Vertical(SpriteRenderer? sr, float current, float maximum)
@@ -34,23 +36,24 @@ public static class SpriteBar
 
         var texture = sprite.Texture;
         var height = Clamp(current / maximum * texture.PaintedHeight, texture.PaintedHeight, texture.PixelScale);
-
-        // texture rows count from the top: the bottom part starts Height − height rows down
-        Show(sr, sprite, new PixelRect(0, texture.PaintedHeight - height, texture.PaintedWidth, height), BottomMiddle);
+        WholeTexture(sr, sprite, BottomMiddle);
+        sr.ShownPart = new Vector2(1f, height / texture.PaintedHeight);
     }
 
     // The sliver is one design pixel (one texture pixel at the design scale).
     private static float Clamp(float size, float full, float sliver) => MathF.Min(size > 0f ? size : sliver, full);
 
-    private static void Show(SpriteRenderer sr, Sprite sprite, PixelRect rect, Vector2 pivot)
+    /// <summary>Gives the renderer a sprite of the whole painted texture pivoted on the edge the bar grows from, once.</summary>
+    private static void WholeTexture(SpriteRenderer sr, Sprite sprite, Vector2 pivot)
     {
         // Near, not equal: at a paint scale other than 1 the sprite's rectangle comes back through design pixels.
+        var texture = sprite.Texture;
         var shown = sprite.Rect;
-        if (MathF.Abs(shown.X - rect.X) < 1e-3f && MathF.Abs(shown.Y - rect.Y) < 1e-3f && MathF.Abs(shown.Width - rect.Width) < 1e-3f && MathF.Abs(shown.Height - rect.Height) < 1e-3f && sprite.Pivot == pivot)
+        if (MathF.Abs(shown.X) < 1e-3f && MathF.Abs(shown.Y) < 1e-3f && MathF.Abs(shown.Width - texture.PaintedWidth) < 1e-3f && MathF.Abs(shown.Height - texture.PaintedHeight) < 1e-3f && sprite.Pivot == pivot)
         {
             return;
         }
 
-        sr.Sprite = Sprite.Create(sprite.Texture, rect, pivot, sprite.PixelsPerUnit, name: sprite.Name);
+        sr.Sprite = Sprite.Create(texture, new PixelRect(0, 0, texture.PaintedWidth, texture.PaintedHeight), pivot, sprite.PixelsPerUnit, name: sprite.Name);
     }
 }

@@ -36,6 +36,8 @@ public static class PillScene
 
     public static readonly Vector3 NeedleAt = new(-6.9f, -2.65f, 0f);
     public const float NeedleScale = 0.6f;
+    private const float LaunchPadScale = 0.85f;
+    private const string LaunchPadArt = "图";
     public static readonly Vector3 LaunchPadAt = new(-3.7f, -3.6f, 0f);
     public const float FloorTop = -4.6f;
 
@@ -139,14 +141,18 @@ public static class PillScene
 
     private static BoxCollider2D LaunchPad()
     {
-        var pad = SceneKit.Sprite("发射按钮", PillArt.LaunchPad, LaunchPadAt, 16, null, SortingLayers.Default, 0.85f).SceneObject;
-        pad.Layer = LaunchLayer;
+        var pad = new SceneObject("发射按钮") { Layer = LaunchLayer };
+        pad.Transform.Position = LaunchPadAt;
+        pad.Transform.LocalScale = new Vector3(LaunchPadScale, LaunchPadScale, 1f);
         var box = pad.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(2.4f, 2.4f);
         box.IsTrigger = true;
 
-        // it breathes a little so it reads as the thing to press
-        var clip = new AnimationClip("呼吸", ClipWrapMode.Loop).Scale(string.Empty, (0f, 0.85f), (0.7f, 0.9f), (1.4f, 0.85f));
+        // It breathes a little so it reads as the thing to press. Only the picture breathes: scaling the object
+        // that holds the trigger would rebuild its physics shape every frame.
+        SceneKit.Sprite(LaunchPadArt, PillArt.LaunchPad, Vector3.Zero, 16, pad);
+        var swell = 0.9f / LaunchPadScale;
+        var clip = new AnimationClip("呼吸", ClipWrapMode.Loop).Scale(LaunchPadArt, (0f, 1f), (0.7f, swell), (1.4f, 1f));
         var controller = new AnimatorController("发射按钮").State("呼吸", clip);
         controller.DefaultState = "呼吸";
         pad.AddComponent<Animator>().Controller = controller;

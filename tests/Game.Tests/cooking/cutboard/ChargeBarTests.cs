@@ -38,8 +38,12 @@ public class ChargeBarTests
 
     private static void AssertBar(SpriteRenderer sr, float width)
     {
-        Assert.Equal(new PixelRect(0, 0, width, 20), sr.Sprite!.Rect);
-        Assert.Equal(new System.Numerics.Vector2(0f, 0.5f), sr.Sprite.Pivot);
+        // drawn from the object's position rightwards, full height, at 100 pixels per unit
+        var (min, max) = sr.Bounds!.Value;
+        Assert.Equal(0f, min.X, 4);
+        Assert.Equal(width / 100f, max.X - min.X, 4);
+        Assert.Equal(0.2f, max.Y - min.Y, 4);
+        Assert.Equal(new System.Numerics.Vector2(0f, 0.5f), sr.Sprite!.Pivot);
         Assert.Equal(200, sr.Sprite.Texture.Width);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.UI;
 using AnimalDiner.Game.audio;
 using AnimalDiner.Game.cooking.dumplingcook;
 using AnimalDiner.Game.ui;
@@ -154,7 +155,7 @@ public class CookDumpling_WorkProgressTests
     {
         var rig = new CookingRig(0, 10, new CookDumplingPhaseData { progress = 1, fireSize = 9 });
         host.Frame();
-        Assert.Equal(20f, rig.Fire.img!.Sprite!.Rect.Height); // level 1 of 5
+        Assert.Equal(20f, ShownHeight(rig.Fire.img!)); // level 1 of 5
         rig.Fire.AddFire();
         Assert.Equal(1, rig.Fire.GetFireSize()); // not waiting: only the click
         Assert.True(EffectPlayed("按钮2"));
@@ -167,7 +168,7 @@ public class CookDumpling_WorkProgressTests
         }
 
         Assert.Equal(0, rig.Fire.GetFireSize());
-        Assert.Equal(1f, rig.Fire.img.Sprite!.Rect.Height);
+        Assert.Equal(1f, ShownHeight(rig.Fire.img!));
         Assert.Equal(1, log.Count("REDUCE_FIRE"));
         for (var i = 0; i < 8; i++)
         {
@@ -175,8 +176,8 @@ public class CookDumpling_WorkProgressTests
         }
 
         Assert.Equal(5, rig.Fire.GetFireSize());
-        Assert.Equal(100f, rig.Fire.img.Sprite!.Rect.Height);
-        Assert.Equal(30f, rig.Fire.img.Sprite!.Rect.Width);
+        Assert.Equal(100f, ShownHeight(rig.Fire.img!));
+        Assert.Equal(30f, ShownWidth(rig.Fire.img!));
         Assert.Equal(5, log.Count("ADD_FIRE"));
     }
 
@@ -188,7 +189,7 @@ public class CookDumpling_WorkProgressTests
         var food = rig.Food(0);
         host.Frame();
         Assert.Equal(0f, rig.Controller.phaseData[0].obj!.Transform.LocalPosition.X); // halfway along the 200 px bar
-        Assert.Equal(1f, rig.Bar.Sprite!.Rect.Width);
+        Assert.Equal(1f, ShownWidth(rig.Bar));
 
         food.MoveTo(rig.Pan);
         host.RunSeconds(0.5f);
@@ -196,17 +197,22 @@ public class CookDumpling_WorkProgressTests
         Assert.True(Log.Contains("煎东西音效"));
         Assert.True(EffectPlayed("煎"));
         host.RunSeconds(2f);
-        Assert.InRange(rig.Bar.Sprite!.Rect.Width, 95f, 105f);
+        Assert.InRange(ShownWidth(rig.Bar), 95f, 105f);
         host.RunSeconds(2.5f);
 
         Assert.Equal(CookDumpling_WorkProgress.State.finished, rig.Controller.state);
         var ends = log.Posts.Where(p => p.Name is "CLOSE_FIRE" or "GAME_FINISHED").ToList();
         Assert.Equal(new[] { "CLOSE_FIRE", "GAME_FINISHED" }, ends.Select(p => p.Name));
         Assert.Equal(ends[0].Frame, ends[1].Frame);
-        Assert.Equal(200f, rig.Bar.Sprite!.Rect.Width);
+        Assert.Equal(200f, ShownWidth(rig.Bar));
         Assert.Equal(1f, food.img!.Color.A);
         Assert.True(Log.Contains("完成煎饺子"));
         Assert.True(Log.Contains("停止煎的音效"));
         Assert.False(EffectPlayed("煎"));
     }
+
+    // What the filled bar draws, in canvas units (the rig's sprites are painted at 100 pixels per unit).
+    private static float ShownWidth(Image bar) => MathF.Round(bar.RectTransform.Rect.Width * (bar.FillMethod == FillMethod.Horizontal ? bar.FillAmount : 1f));
+
+    private static float ShownHeight(Image bar) => MathF.Round(bar.RectTransform.Rect.Height * (bar.FillMethod == FillMethod.Vertical ? bar.FillAmount : 1f));
 }

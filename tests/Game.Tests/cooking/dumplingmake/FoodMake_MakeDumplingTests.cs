@@ -59,7 +59,7 @@ public class FoodMake_MakeDumplingTests
         return make;
     }
 
-    private float BarWidth => bar.sr!.Sprite!.Rect.Width;
+    private float BarWidth => bar.sr!.Sprite!.Rect.Width * bar.sr.ShownPart.X;
 
     [Fact]
     public void A_pleat_let_go_halfway_drains_at_the_same_rate_with_the_bar_and_camera_following()

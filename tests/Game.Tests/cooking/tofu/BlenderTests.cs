@@ -199,7 +199,7 @@ public class BlenderTests
         }
         else
         {
-            Assert.Equal(Math.Max(1f, after / 20f * 200f), progress.sr.Sprite!.Rect.Width, 0.5f);
+            Assert.Equal(Math.Max(1f, after / 20f * 200f), progress.sr.Sprite!.Rect.Width * progress.sr.ShownPart.X, 0.5f);
         }
     }
 }

@@ -84,8 +84,9 @@ public class SoyMilkToolsTests
         Assert.True(host.RunUntil(() => log.Count("ADD_SOY") > 0, 5f));
         Assert.Equal(4f, thermometer.curProgress);
         Assert.Same(thermometer.SceneObject, log.Posts.Single(p => p.Name == "ADD_SOY").Sender);
-        Assert.Equal(40f, thermometer.sr!.Sprite!.Rect.Height, 0.01f);
-        Assert.Equal(60f, thermometer.sr.Sprite.Rect.Y, 0.01f);
+        // the bottom 40 of its 100 pixels, growing up from the bottom edge
+        Assert.Equal(40f, thermometer.sr!.Sprite!.Rect.Height * thermometer.sr.ShownPart.Y, 0.01f);
+        Assert.Equal(new Vector2(0.5f, 0f), thermometer.sr.Sprite.Pivot);
 
         host.Frame();
         Assert.True(fan.IsDestroyed);
