@@ -13,7 +13,7 @@ namespace AnimalDiner.App;
 /// </summary>
 internal static class WindowBench
 {
-    public const float DefaultSeconds = 1.5f;
+    public const float DefaultSeconds = 0.5f;
 
     private static readonly TimeSpan ChildTimeout = TimeSpan.FromMinutes(3);
 

@@ -11,7 +11,9 @@ namespace AnimalDiner.Engine.RaylibBackend;
 /// </summary>
 public static class DrawBenchmark
 {
-    public const int Pairs = 3;
+    /// <summary>Many short rounds rather than a few long ones: on a shared machine the best round of each side is
+    /// then one that other processes left alone.</summary>
+    public const int Pairs = 8;
 
     /// <summary>Frames of the scene before anything is timed; they are also where coverage is measured.</summary>
     public const int WarmupFrames = 300;

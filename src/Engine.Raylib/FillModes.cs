@@ -56,6 +56,25 @@ internal sealed class FillModes
         return new System.Numerics.Vector2(ox - MathF.Round(ox), oy - MathF.Round(oy));
     }
 
+    /// <summary>
+    /// Moves a quad of one texel per pixel by less than half a pixel so its texels sit on the pixel grid. Art is
+    /// painted at the window's scale but placed in design pixels, so most such quads land a third of a pixel
+    /// off, which costs a bilinear fetch per pixel for a picture no one could tell from the snapped one. Only
+    /// large quads move: small pieces that meet (a panel's nine slices) could open a pixel's seam between them.
+    /// </summary>
+    public static void SnapToPixels(ref DrawCommand cmd, int textureWidth, int textureHeight)
+    {
+        if (!IsLarge(in cmd) || TexelGridOffset(in cmd, textureWidth, textureHeight) is not { } off || (off.X == 0 && off.Y == 0))
+        {
+            return;
+        }
+
+        cmd.P0 -= off;
+        cmd.P1 -= off;
+        cmd.P2 -= off;
+        cmd.P3 -= off;
+    }
+
     /// <summary>True when every pixel of a large enough texture has alpha 255 (small ones are not worth the scan).</summary>
     public static bool IsOpaque(ReadOnlySpan<byte> premultipliedRgba)
     {
@@ -73,6 +92,19 @@ internal sealed class FillModes
         }
 
         return true;
+    }
+
+    /// <summary>True when every pixel has the same colour (a flat texture stretched over an area).</summary>
+    public static bool IsUniform(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length < 4)
+        {
+            return false;
+        }
+
+        var first = System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(rgba);
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        return !texels.ContainsAnyExcept(first);
     }
 
     /// <summary>Whether a quad is large enough that a state switch for it pays.</summary>
@@ -94,7 +126,7 @@ internal sealed class FillModes
             return (!tex.Smooth, false);
         }
 
-        if (!tex.Smooth)
+        if (!tex.Smooth || gpu.Uniform)
         {
             return (true, false);
         }

@@ -13,6 +13,9 @@ internal sealed class GpuTexture
     /// <summary>Every texel has alpha 255 (set on upload for large textures; see <see cref="FillModes"/>).</summary>
     public bool Opaque;
 
+    /// <summary>Every texel is the same colour, so nearest sampling gives what bilinear would, at any size.</summary>
+    public bool Uniform;
+
     /// <summary>GL texture ids put row 0 of a render target at the bottom; sampling must flip v.</summary>
     public bool FlipV => IsTarget;
 }

@@ -226,7 +226,14 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
-            var (point, opaque) = fill.For(in cmd, current!, gpu);
+            // A copy, so a quad can be moved onto the pixel grid without touching the frame's queue.
+            var quad = cmd;
+            if (current!.Smooth && !gpu.IsTarget)
+            {
+                FillModes.SnapToPixels(ref quad, gpu.Texture.Width, gpu.Texture.Height);
+            }
+
+            var (point, opaque) = fill.For(in quad, current, gpu);
             if (fill.NeedsSwitch(gpu, point, opaque))
             {
                 if (open)
@@ -240,7 +247,7 @@ public sealed class RaylibRenderer : IDisposable
                 batches++;
             }
 
-            if (IsPlainRect(in cmd))
+            if (IsPlainRect(in quad))
             {
                 if (open)
                 {
@@ -248,7 +255,7 @@ public sealed class RaylibRenderer : IDisposable
                     open = false;
                 }
 
-                DrawRect(in cmd, gpu);
+                DrawRect(in quad, gpu);
                 continue;
             }
 
@@ -259,7 +266,7 @@ public sealed class RaylibRenderer : IDisposable
                 open = true;
             }
 
-            EmitQuad(in cmd, gpu.FlipV);
+            EmitQuad(in quad, gpu.FlipV);
         }
 
         if (open)
@@ -422,8 +429,9 @@ public sealed class RaylibRenderer : IDisposable
 
             // No mipmaps: art is painted at the size it is drawn at, so bilinear looks the same, and building
             // the chain on every upload and sampling it trilinearly is slow without a GPU.
-            FillModes.SetFilter(gpu, !tex.Smooth);
             gpu.Opaque = FillModes.IsOpaque(pixels);
+            gpu.Uniform = FillModes.IsUniform(pixels);
+            FillModes.SetFilter(gpu, !tex.Smooth || gpu.Uniform);
 
             // The GPU copy is the picture from now on; a texture read back on the CPU keeps its pixels.
             tex.DropPixelsAfterUpload();

@@ -133,7 +133,10 @@ internal sealed class ColliderLink
     {
         builtLayer = collider.SceneObject.Layer;
         var category = (Category)(1 << builtLayer);
-        var with = (Category)Physics2D.CollisionMaskFor(builtLayer);
+
+        // Triggers are found by the trigger tracker's own overlap tests; a trigger the physics engine could
+        // collide with would get an engine contact that only re-tests the overlap, allocating, every step.
+        var with = collider.IsTrigger ? Category.None : (Category)Physics2D.CollisionMaskFor(builtLayer);
         foreach (var f in Fixtures)
         {
             f.CollisionCategories = category;

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using AnimalDiner.Engine.Core;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -171,6 +172,7 @@ internal static partial class PhysicsWorld
             }
         }
 
+        Settings.ContinuousPhysics = ContinuousCollisionGate.Needed(world, Bodies, dt);
         stepping = true;
         try
         {
@@ -207,6 +209,7 @@ internal static partial class PhysicsWorld
         Contacts.Clear();
         PhysicsEvents.Clear();
         Physics2D.ResetSettings();
+        Settings.ContinuousPhysics = true;
         world = CreateWorld();
         ground = CreateGround(world);
         structure++;

@@ -12,6 +12,8 @@ public sealed partial class Rigidbody2D
     private AVec syncedPosition;
     private float syncedAngle;
     private Vector2 pendingForce;
+    private Vector2 stepForce;
+    private float stepTorque;
     private float pendingTorque;
     private Vector2? pendingMove;
     private float? pendingRotation;
@@ -165,10 +167,31 @@ public sealed partial class Rigidbody2D
             ZeroFrozenVelocity(b);
         }
 
+        stepForce = b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic ? pendingForce + (pendingMove.HasValue ? Vector2.Zero : gravity * gravityScale * mass) : Vector2.Zero;
+        stepTorque = b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic ? pendingTorque : 0f;
         pendingForce = Vector2.Zero;
         pendingTorque = 0;
         pendingMove = null;
         pendingRotation = null;
+    }
+
+    /// <summary>
+    /// The body's velocity over the coming step before contacts and joints act (units per second): what it has
+    /// plus what this step's forces add. Valid between <see cref="BeforeStep"/> and the step.
+    /// </summary>
+    internal Vector2 StepVelocity(float dt)
+    {
+        var b = Body!;
+        var v = b.LinearVelocity.ToNumerics();
+        return b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && b.Mass > 0 ? v + (stepForce * (dt / b.Mass)) : v;
+    }
+
+    /// <summary>As <see cref="StepVelocity"/> for the spin: its size in radians per second.</summary>
+    internal float StepSpin(float dt)
+    {
+        var b = Body!;
+        var w = MathF.Abs(b.AngularVelocity);
+        return b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic && b.Inertia > 0 ? w + (MathF.Abs(stepTorque) * dt / b.Inertia) : w;
     }
 
     internal void AfterStep()

@@ -7,7 +7,7 @@ namespace AnimalDiner.Game.art.maze;
 
 /// <summary>
 /// The maze's sushi-bar scenery: a warm wall with a noren curtain and lanterns over a wooden counter, the
-/// wooden tray with its grid, the open exit lane, the serving plate, and the hint sheet with its light mask.
+/// wooden tray with its grid, the open exit lane, the serving plate, and the hint sheet's light hole.
 /// </summary>
 public static class SushiMazeArt
 {
@@ -28,24 +28,20 @@ public static class SushiMazeArt
 
     private static readonly Color Outline = Color.FromHex("#5A3A2A");
 
-    private static Texture2D? sheet;
-    private static Texture2D? mask;
+    private static Texture2D? hole;
 
-    /// <summary>Size of the full-view dimming sheet in view pixels (100 per world unit).</summary>
-    public static readonly Vector2 HintSheetPixels = new(1920, 1080);
+    /// <summary>The light hole of the hint sheet: white, clear in the middle, fully dim at its edges.</summary>
+    public static Sprite HintHole
+    {
+        get
+        {
+            hole ??= PaintHole(128);
+            return Sprite.Create(hole, new PixelRect(0, 0, hole.Width, hole.Height), new Vector2(0.5f, 0.5f), hole.Width / smallgames.maze.LightPos.HoleSize);
+        }
+    }
 
-    /// <summary>
-    /// The dimming sheet: a tiny white texture of the view's shape stretched over the whole view (19.2 x 10.8
-    /// world units); the mask cuts the light hole, so a full-size white texture would only cost fill and memory.
-    /// </summary>
-    public static Sprite HintSheet => Sprite.Create(
-        sheet ??= Texture2D.FromPixels("maze hint sheet", 16, 9, Enumerable.Repeat((byte)255, 16 * 9 * 4).ToArray()),
-        new PixelRect(0, 0, 16, 9),
-        new Vector2(0.5f, 0.5f),
-        16f * Sprite.DefaultPixelsPerUnit / HintSheetPixels.X);
-
-    /// <summary>The mask of the sheet: opaque with a soft round hole in the middle.</summary>
-    public static Texture2D HintMask => mask ??= PaintMask(384, 216, 30f);
+    /// <summary>The sheet's plain bands round the hole: one white texel stretched.</summary>
+    public static Sprite HintBand => Sprite.Create(Texture2D.White, new PixelRect(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 1f);
 
     public static void Register()
     {
@@ -160,20 +156,23 @@ public static class SushiMazeArt
         c.Stroke("M 75 214 L 75 230", Color.FromHex("#E2483A"), 6);
     }
 
-    private static Texture2D PaintMask(int w, int h, float radius)
+    // The light fades in over the outer 35 % of its radius and is gone where the square's sides are.
+    private static Texture2D PaintHole(int side)
     {
-        var px = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
+        var radius = side / 2f / 1.35f;
+        var px = new byte[side * side * 4];
+        for (var y = 0; y < side; y++)
         {
-            for (var x = 0; x < w; x++)
+            for (var x = 0; x < side; x++)
             {
-                var d = System.Numerics.Vector2.Distance(new System.Numerics.Vector2(x + 0.5f, y + 0.5f), new System.Numerics.Vector2(w / 2f, h / 2f));
-                var a = (byte)(Math.Clamp((d - radius) / (radius * 0.35f), 0f, 1f) * 255);
-                px[(((y * w) + x) * 4) + 3] = a;
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(side / 2f, side / 2f));
+                var a = (byte)MathF.Round(Math.Clamp((d - radius) / (radius * 0.35f), 0f, 1f) * 255);
+                var i = ((y * side) + x) * 4;
+                px[i] = px[i + 1] = px[i + 2] = px[i + 3] = a;
             }
         }
 
-        return Texture2D.FromPixels("maze hint mask", w, h, px);
+        return Texture2D.FromPixels("maze hint hole", side, side, px);
     }
 
     /// <summary>Path numbers always with a dot, whatever the machine's language.</summary>

@@ -44,7 +44,13 @@ public static class PillArt
         }
 
         registered = true;
-        ArtCatalog.Register(Backdrop, ArtRecipe.Vector(960, 540, PaintBackdrop));
+        // Drawn over the whole view, so painted at its full size: stretching a half-size picture would cost a
+        // bilinear fetch for every pixel of the window.
+        ArtCatalog.Register(Backdrop, ArtRecipe.Vector(1920, 1080, c =>
+        {
+            c.Skia.Scale(2f);
+            PaintBackdrop(c);
+        }));
         ArtCatalog.Register(Floor, ArtRecipe.Vector(1960, 120, c =>
         {
             c.RoundRect(0, 14, 1960, 106, 0, ArtFill.Vertical("#F3C994", "#D89A5C"), null, ArtShadow.Soft);

@@ -37,7 +37,9 @@ public static class HarvestingFruitScene
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         new SceneObject("UI_Umeng_PageBegin").AddComponent<UI_Umeng_PageBegin>().sceneName = Name;
 
-        SceneKit.Sprite("Backdrop", HarvestingFruitArt.Backdrop, Vector3.Zero, layer: "Background", scale: 0.93f);
+        // The camera rests closer than the design view (ortho 5, not 5.4): this scale shows the backdrop texel for
+        // pixel, filling the view exactly, so it samples nearest without blending.
+        SceneKit.Sprite("Backdrop", HarvestingFruitArt.Backdrop, Vector3.Zero, layer: "Background", scale: HarvestingFruitBow.RestCamera / 5.4f);
         var cloud = SceneKit.Sprite("Cloud", HarvestingFruitArt.Cloud, new Vector3(4f, 3.6f, 0), 1, layer: "Background").SceneObject;
         var ground = SceneKit.Sprite("Ground", HarvestingFruitArt.Grass, new Vector3(0, -4.4f, 0), 2).SceneObject;
         ground.Tag = "Ground";

@@ -23,14 +23,7 @@ public static class SushiMazeHints
     private static void AddLight()
     {
         var obj = new SceneObject("LightPos");
-        var sheet = obj.AddComponent<SpriteRenderer>();
-        sheet.Sprite = SushiMazeArt.HintSheet;
-        sheet.Color = new Color(0.08f, 0.04f, 0.02f, 0.62f);
-        sheet.SortingLayerName = "Front";
-        sheet.SortingOrder = Order;
-        sheet.Material.MaskTexture = SushiMazeArt.HintMask;
-        sheet.Enabled = false;
-        obj.AddComponent<LightPos>();
+        obj.AddComponent<LightPos>().Setup(SushiMazeArt.HintHole, SushiMazeArt.HintBand, new Color(0.08f, 0.04f, 0.02f, 0.62f), "Front", Order);
     }
 
     private static void AddDirection()

@@ -66,7 +66,7 @@ public static class PillScene
         voice.voiceName = Voice;
         voice.delay = VoiceDelay;
 
-        SceneKit.Sprite("墙", PillArt.Backdrop, Vector3.Zero, 0, null, "Background", 2f);
+        SceneKit.Sprite("墙", PillArt.Backdrop, Vector3.Zero, 0, null, "Background");
         Wall("上墙", PillTags.Wall, new Vector2(0, 5.65f), new Vector2(20.4f, 0.5f));
         SceneKit.Sprite("架子", PillArt.Shelf, new Vector3(0, 5.3f, 0), 6);
         Wall("左墙", PillTags.Wall, new Vector2(-9.85f, 0), new Vector2(0.5f, 12f));

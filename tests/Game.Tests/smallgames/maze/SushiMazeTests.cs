@@ -125,7 +125,8 @@ public class SushiMazeTests
         var f = new MazeFixture(prefs: () => Prefs.SetString("runHuarongdao", "true"));
         Assert.True(Log.Contains("并不是第一次运行，关闭提示脚本"));
         Assert.False(Log.Contains("是第一次运行，启动教学"));
-        Assert.False(LightPos.Instance.GetComponent<Engine.Rendering.SpriteRenderer>()!.Enabled);
+        Assert.False(LightPos.Instance.IsShown);
+        Assert.DoesNotContain(LightPos.Instance.Pieces, p => p.Enabled);
         Assert.False(HuarongdaoTips.Instance.textTips!.Enabled);
         _ = f;
     }
@@ -134,16 +135,35 @@ public class SushiMazeTests
     [InlineData(0f, 0f)]
     [InlineData(3f, -2f)]
     [InlineData(-8.5f, 4.5f)]
-    public void The_hint_sheet_covers_the_view_and_centres_its_light_on_the_shown_point(float x, float y)
+    [InlineData(30f, 30f)]
+    public void The_hint_sheet_covers_the_view_once_round_a_light_on_the_shown_point(float x, float y)
     {
         _ = new MazeFixture();
-        var sheet = LightPos.Instance.GetComponent<Engine.Rendering.SpriteRenderer>()!;
-        LightPos.Instance.Show(new Vector2(x, y));
-        var (min, max) = sheet.Bounds!.Value;
-        Assert.True(max.X - min.X >= 19.2f - 0.01f && max.Y - min.Y >= 10.8f - 0.01f, $"sheet {min}..{max}");
-        var m = sheet.Material;
-        Assert.Equal(Vector2.One, m.MaskScale);
-        var hole = min + ((new Vector2(0.5f) - m.MaskOffset) * (max - min));
-        Assert.InRange(Vector2.Distance(hole, new Vector2(x, y)), 0f, 0.01f);
+        var light = LightPos.Instance;
+        light.Show(new Vector2(x, y));
+        var pieces = light.Pieces.Where(p => p.Enabled).Select(p => p.Bounds!.Value).ToList();
+        Assert.NotEmpty(pieces);
+
+        // Every point of the view lies in exactly one piece: no seam lets the light through, nothing doubles the dim.
+        for (var gx = -9.55f; gx < 9.6f; gx += 0.3f)
+        {
+            for (var gy = -5.35f; gy < 5.4f; gy += 0.3f)
+            {
+                var hits = pieces.Count(b => gx >= b.Min.X - 1e-4f && gx < b.Max.X - 1e-4f && gy >= b.Min.Y - 1e-4f && gy < b.Max.Y - 1e-4f);
+                Assert.True(hits == 1, $"({gx}, {gy}) is under {hits} pieces with the light at ({x}, {y})");
+            }
+        }
+
+        var hole = light.Pieces.First();
+        if (MathF.Abs(x) < 9.6f && MathF.Abs(y) < 5.4f)
+        {
+            Assert.True(hole.Enabled);
+            var (min, max) = hole.Bounds!.Value;
+            Assert.InRange(Vector2.Distance((min + max) / 2, new Vector2(x, y)), 0f, 0.01f);
+        }
+        else
+        {
+            Assert.False(hole.Enabled);
+        }
     }
 }
