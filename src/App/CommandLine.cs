@@ -27,6 +27,9 @@ public sealed record CommandLine
 
     public bool Bench { get; init; }
 
+    /// <summary>With <c>--bench --headless</c>: list under each scene the sites that allocate most.</summary>
+    public bool AllocSites { get; init; }
+
     /// <summary>Times launch to first frame against a minimal Raylib-cs window.</summary>
     public bool BenchStartup { get; init; }
 
@@ -106,6 +109,7 @@ public sealed record CommandLine
                 "--screenshot-tour" => cl with { ScreenshotTour = Value() },
                 "--home-shots" => cl with { HomeShots = Value() },
                 "--bench" => cl with { Bench = true },
+                "--alloc-sites" => cl with { AllocSites = true },
                 "--bench-startup" => cl with { BenchStartup = true },
                 "--bench-child" => cl with { BenchChild = Value() },
                 "--bench-quads" => cl with { BenchQuads = int.Parse(Value(), CultureInfo.InvariantCulture) },
@@ -161,7 +165,7 @@ public sealed record CommandLine
 
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--size WxH] [--scene NAME] [--headless] [--seconds S]\n" +
-        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
+        "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S] [--alloc-sites]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
         "             [--frame-log FILE]   (window runs: every frame's time to FILE, frames over 50 ms printed at exit)\n" +
         "             [--stall-frame S]   (a check: holds three frames S seconds each, at 2, 3.5 and 5 s)\n" +
         "animal-diner --headless --art-manifest FILE   writes the paintings each scene asks for (assets/Art/scene-art.tsv)\n" +

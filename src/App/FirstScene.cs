@@ -33,7 +33,10 @@ internal static class FirstScene
         })
         { Name = "first scene", IsBackground = true }.Start();
         var ready = starting.Task;
-        LaunchWarmup.Start();
+
+        // The sound server and the system's font list take their time to answer, and both are sure to be needed.
+        RaylibAudioDevice.OpenAhead();
+        _ = Task.Run(FontBook.LoadSystemFonts);
         var exitCode = 0;
         try
         {

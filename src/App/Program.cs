@@ -102,7 +102,7 @@ try
     }
     else if (cl.Bench && cl.Headless)
     {
-        exitCode = SceneBench.Run(cl.Scene);
+        exitCode = SceneBench.Run(cl.Scene, cl.AllocSites);
     }
     else if (cl.Autoplay && cl.Headless)
     {

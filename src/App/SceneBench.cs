@@ -11,13 +11,16 @@ namespace AnimalDiner.App;
 /// one (idle frames otherwise), and prints the engine's work per frame (also over the frames the finger is down,
 /// where drags and wiping cost most), physics steps and the bytes the frame loop allocates on its thread, the
 /// bot's own allocations left out: the median frame's (steady state: 0 is the goal), the mean (with the frames
-/// where the scene builds or spawns something), and the share of frames that allocate at all.
+/// where the scene builds or spawns something), and the share of frames that allocate at all. With
+/// <c>--alloc-sites</c> each row is followed by the sites that allocate most (component types, engine systems,
+/// renderers, timed sequences), in bytes per frame over the measured frames.
 /// </summary>
 internal static class SceneBench
 {
     private const float Seconds = 20f;
+    private const string ScriptedPlayerSite = "(scripted player)";
 
-    public static int Run(string? onlyScene)
+    public static int Run(string? onlyScene, bool allocSites = false)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "animal-diner-bench-" + Guid.NewGuid().ToString("N"));
         var names = SceneManager.Entries
@@ -29,12 +32,16 @@ internal static class SceneBench
         var worstSteady = 0.0;
         foreach (var name in names)
         {
-            var r = Measure(name, dataDir);
+            var r = Measure(name, dataDir, allocSites);
             worst = Math.Max(worst, r.MeanMs);
             worstSteady = Math.Max(worstSteady, r.SteadyBytes);
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"{Pad(name, 20)} {r.Frames,7} {r.MeanMs,8:F3} {r.HeldMeanMs,8:F3} {r.P99Ms,8:F3} {r.MaxMs,8:F3} {r.StepsPerFrame,8:F1} {r.SteadyBytes,10:F0} {FormatBytes(r.AllocPerFrame),9} {r.AllocatingShare,9:P0}  {(r.HasBot ? "yes" : "idle")}{(r.Failure != null ? "  (" + r.Failure + ")" : string.Empty)}"));
+            foreach (var (site, bytes) in r.Sites.Take(6))
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {bytes / (double)Math.Max(1, r.Frames),9:F1} B/f  {site}"));
+            }
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst mean engine work per frame: {worst:F3} ms; worst steady allocation: {worstSteady:F0} B/frame"));
@@ -49,7 +56,7 @@ internal static class SceneBench
         return 0;
     }
 
-    private static Result Measure(string scene, string dataDir)
+    private static Result Measure(string scene, string dataDir, bool allocSites)
     {
         var host = EngineHarness.StartFresh(dataDir);
         Log.Verbose = false;
@@ -58,9 +65,11 @@ internal static class SceneBench
         var botBytes = 0L;
         host.InputSource = () =>
         {
+            AllocationSites.Enter(ScriptedPlayerSite);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var input = player.NextInput();
             botBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            AllocationSites.Exit();
             return input;
         };
         SceneManager.LoadImmediately(scene);
@@ -68,13 +77,19 @@ internal static class SceneBench
 
         // A second of warm-up so first-use painting and JIT do not count as frame work.
         host.RunSeconds(1f, 600);
-        var work = new List<double>();
-        var held = new List<double>();
+        // Sized up front: the bench's own lists must not grow inside the measured stretch.
+        var work = new List<double>(20_000);
+        var held = new List<double>(20_000);
         var steps = 0L;
         var frameBytes = new long[20_000];
         var total = 0L;
         var end = Time.TimeExact + Seconds;
         var guard = 0;
+        if (allocSites)
+        {
+            AllocationSites.Start();
+        }
+
         while (Time.TimeExact < end && guard++ < 20_000)
         {
             botBytes = 0;
@@ -95,6 +110,8 @@ internal static class SceneBench
             }
         }
 
+        // The scripted player's bytes are its own, not the frame loop's: left out here as in the columns.
+        var sites = allocSites ? AllocationSites.Stop().Where(s => s.Site != ScriptedPlayerSite).ToList() : new List<(string Site, long Bytes)>();
         var counted = frameBytes.AsSpan(0, work.Count);
         var allocating = 0;
         foreach (var b in counted)
@@ -116,7 +133,8 @@ internal static class SceneBench
             total / (double)n,
             allocating / (double)n,
             hasBot,
-            player.Failure);
+            player.Failure,
+            sites);
     }
 
     // Chinese characters take two columns in a terminal.
@@ -131,5 +149,5 @@ internal static class SceneBench
         : b >= 1024 ? string.Create(CultureInfo.InvariantCulture, $"{b / 1024:F1} KB")
         : string.Create(CultureInfo.InvariantCulture, $"{b:F0} B");
 
-    private sealed record Result(int Frames, double MeanMs, double HeldMeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double SteadyBytes, double AllocPerFrame, double AllocatingShare, bool HasBot, string? Failure);
+    private sealed record Result(int Frames, double MeanMs, double HeldMeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double SteadyBytes, double AllocPerFrame, double AllocatingShare, bool HasBot, string? Failure, List<(string Site, long Bytes)> Sites);
 }

@@ -300,6 +300,7 @@ public static partial class GameLoop
 
         foreach (var s in runs)
         {
+            AllocationSites.Enter(s.Name);
             try
             {
                 s.Run();
@@ -308,11 +309,16 @@ public static partial class GameLoop
             {
                 Log.Error($"engine system {s.Name} failed: {ex}");
             }
+            finally
+            {
+                AllocationSites.Exit();
+            }
         }
     }
 
     internal static void Safe(Component c, Action<Component> call)
     {
+        AllocationSites.Enter(c.GetType());
         try
         {
             call(c);
@@ -321,11 +327,16 @@ public static partial class GameLoop
         {
             Log.Error($"{c.GetType().Name} on {c.Name}: {ex}");
         }
+        finally
+        {
+            AllocationSites.Exit();
+        }
     }
 
     /// <summary>As <see cref="Safe(Component, Action{Component})"/>, with the call's argument passed through so a static lambda needs no closure.</summary>
     internal static void Safe<TArg>(Component c, TArg arg, Action<Component, TArg> call)
     {
+        AllocationSites.Enter(c.GetType());
         try
         {
             call(c, arg);
@@ -333,6 +344,10 @@ public static partial class GameLoop
         catch (Exception ex)
         {
             Log.Error($"{c.GetType().Name} on {c.Name}: {ex}");
+        }
+        finally
+        {
+            AllocationSites.Exit();
         }
     }
 

@@ -13,6 +13,10 @@ public static class Log
     private static readonly List<LogEntry> Records = new();
     private static StreamWriter? file;
 
+    // While the file opens: the task opening it, and the lines it is to write first.
+    private static Task? opening;
+    private static List<string>? waiting;
+
     /// <summary>Echo every line to the console.</summary>
     public static bool Verbose { get; set; }
 
@@ -95,6 +99,7 @@ public static class Log
 
             var line = Format(entry);
             file?.WriteLine(line);
+            waiting?.Add(line);
             if (Verbose || level == LogLevel.Error)
             {
                 var stream = level >= LogLevel.Warning ? Console.Error : Console.Out;
@@ -127,43 +132,101 @@ public static class Log
         }
     }
 
-    /// <summary>Starts writing to logs/animal-diner-&lt;timestamp&gt;.log in the given folder.</summary>
+    /// <summary>
+    /// Starts writing to logs/animal-diner-&lt;timestamp&gt;.log in the given folder. The file is opened (and old
+    /// logs pruned) on a worker, as that costs a start-up dear; lines written meanwhile go to it first thing.
+    /// </summary>
     public static void OpenFile(string dataFolder)
     {
+        CloseFile();
+        lock (Gate)
+        {
+            waiting = new List<string>();
+            opening = Task.Run(() => Open(dataFolder));
+        }
+    }
+
+    /// <summary>Closes the file, once every line written so far is in it.</summary>
+    public static void CloseFile()
+    {
+        Task? open;
+        lock (Gate)
+        {
+            open = opening;
+            opening = null;
+        }
+
+        open?.Wait();
         lock (Gate)
         {
             CloseFileLocked();
-            var dir = Path.Combine(dataFolder, "logs");
+        }
+    }
+
+    private static void Open(string dataFolder)
+    {
+        var dir = Path.Combine(dataFolder, "logs");
+        var path = Path.Combine(dir, "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log");
+        StreamWriter? opened = null;
+        string? why = null;
+        try
+        {
             Directory.CreateDirectory(dir);
-            PruneRunLogs(dir);
-            var name = "animal-diner-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + ".log";
-            FilePath = Path.Combine(dir, name);
-            file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+            opened = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
             {
                 AutoFlush = true,
             };
         }
-    }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            why = ex.Message;
+        }
 
-    public static void CloseFile()
-    {
         lock (Gate)
         {
-            CloseFileLocked();
+            if (opened != null)
+            {
+                foreach (var line in waiting ?? new List<string>())
+                {
+                    opened.WriteLine(line);
+                }
+
+                file = opened;
+                FilePath = path;
+            }
+
+            waiting = null;
         }
+
+        if (why != null)
+        {
+            Warning($"the log file {Escape(path)} cannot be written: {Escape(why)}");
+            return;
+        }
+
+        PruneRunLogs(dir, path);
     }
 
-    private static void PruneRunLogs(string dir)
+    private static void PruneRunLogs(string dir, string current)
     {
-        // Names sort by their time stamp; this run's new file makes the twentieth.
-        var old = Directory.GetFiles(dir, "animal-diner-*.log").OrderByDescending(p => p, StringComparer.Ordinal).Skip(KeptRunLogs - 1);
-        foreach (var path in old)
+        // Names sort by their time stamp; this run's file makes the twentieth.
+        string[] all;
+        try
+        {
+            all = Directory.GetFiles(dir, "animal-diner-*.log");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var path in all.Where(p => p != current).OrderByDescending(p => p, StringComparer.Ordinal).Skip(KeptRunLogs - 1))
         {
             try
             {
                 File.Delete(path);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 // Another run may still hold it open; it goes next time.
             }

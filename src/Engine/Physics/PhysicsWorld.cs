@@ -12,6 +12,7 @@ namespace AnimalDiner.Engine.Physics;
 /// </summary>
 internal static partial class PhysicsWorld
 {
+    private const string EngineStepSite = "physics engine step";
     private static readonly List<Collider2D> Colliders = new();
     private static readonly List<Rigidbody2D> Bodies = new();
     private static readonly List<DistanceJoint2D> Joints = new();
@@ -174,12 +175,14 @@ internal static partial class PhysicsWorld
 
         Settings.ContinuousPhysics = ContinuousCollisionGate.Needed(world, Bodies, dt);
         stepping = true;
+        AllocationSites.Enter(EngineStepSite);
         try
         {
             world.Step(dt);
         }
         finally
         {
+            AllocationSites.Exit();
             stepping = false;
         }
 

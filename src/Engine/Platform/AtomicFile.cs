@@ -15,12 +15,22 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text, bool keepBackup = false) =>
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text), keepBackup);
 
-    public static void WriteAllBytes(string path, byte[] data, bool keepBackup = false)
+    /// <summary>
+    /// Replaces the file's bytes. With <paramref name="keepBackup"/>, a file whose backup holds the same bytes as
+    /// it and the new data is left as it is (nothing would change on disk, and flushing costs a start-up dear);
+    /// returns whether anything was written.
+    /// </summary>
+    public static bool WriteAllBytes(string path, byte[] data, bool keepBackup = false)
     {
         if (DataFolder.IsWithheld(path))
         {
             Core.Log.Error($"write withheld while a scratch copy stands in for the data folder: {Core.Log.Escape(Path.GetFileName(path))}");
-            return;
+            return false;
+        }
+
+        if (keepBackup && Holds(path, data) && Holds(path + ".bak", data))
+        {
+            return false;
         }
 
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -38,6 +48,7 @@ public static class AtomicFile
             }
 
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         finally
         {
@@ -48,6 +59,19 @@ public static class AtomicFile
                     File.Delete(leftover);
                 }
             }
+        }
+    }
+
+    private static bool Holds(string path, byte[] data)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return info.Exists && info.Length == data.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(data);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

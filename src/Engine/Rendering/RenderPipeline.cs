@@ -90,6 +90,7 @@ public static class RenderPipeline
             {
                 if (r.IsActiveAndEnabled && cam.Sees(r.SceneObject.Layer))
                 {
+                    AllocationSites.Enter(r.GetType());
                     try
                     {
                         r.Collect(q, cam);
@@ -97,6 +98,10 @@ public static class RenderPipeline
                     catch (Exception ex) when (ex is not ReleasedTextureException)
                     {
                         Log.Error($"{r} failed to draw: {ex.Message}");
+                    }
+                    finally
+                    {
+                        AllocationSites.Exit();
                     }
                 }
             }
@@ -119,6 +124,7 @@ public static class RenderPipeline
         OverlayPass.Viewport = view;
         foreach (var p in OverlayProviders)
         {
+            AllocationSites.Enter(p.Name);
             try
             {
                 p.Fill(overlay);
@@ -126,6 +132,10 @@ public static class RenderPipeline
             catch (Exception ex) when (ex is not ReleasedTextureException)
             {
                 Log.Error($"overlay {p.Name} failed: {ex}");
+            }
+            finally
+            {
+                AllocationSites.Exit();
             }
 
             overlay.Transform = Matrix3x2.Identity;

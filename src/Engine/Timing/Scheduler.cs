@@ -150,6 +150,7 @@ public static class Scheduler
                 Calls.Remove(call);
             }
 
+            AllocationSites.Enter(call.Owner.GetType());
             try
             {
                 call.Action();
@@ -157,6 +158,10 @@ public static class Scheduler
             catch (Exception ex)
             {
                 Log.Error($"deferred call {call.Name ?? "action"} of {call.Owner}: {(ex is System.Reflection.TargetInvocationException t ? t.InnerException : ex)}");
+            }
+            finally
+            {
+                AllocationSites.Exit();
             }
         }
     }
@@ -195,6 +200,7 @@ public static class Scheduler
         {
             var top = seq.Stack.Peek();
             bool moved;
+            AllocationSites.Enter(top.GetType());
             try
             {
                 moved = top.MoveNext();
@@ -204,6 +210,10 @@ public static class Scheduler
                 Log.Error($"timed sequence of {seq.Owner} failed: {ex}");
                 seq.IsRunning = false;
                 return;
+            }
+            finally
+            {
+                AllocationSites.Exit();
             }
 
             if (!moved)

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Game.framework;
 
 namespace AnimalDiner.Game.art;
 
@@ -14,12 +15,7 @@ public static class GameArt
     private static readonly string ArtNamespace = typeof(GameArt).Namespace!;
 
     /// <summary>The art sets, in a fixed order (by full name) so a start always registers the same way.</summary>
-    public static IReadOnlyList<Type> Sets { get; } = typeof(GameArt).Assembly.GetTypes()
-        .Where(t => t is { IsAbstract: true, IsSealed: true } && t.Namespace != null &&
-                    (t.Namespace == ArtNamespace || t.Namespace.StartsWith(ArtNamespace + ".", StringComparison.Ordinal)) &&
-                    RegisterMethod(t) != null)
-        .OrderBy(t => t.FullName, StringComparer.Ordinal)
-        .ToArray();
+    public static IReadOnlyList<Type> Sets { get; } = Find(GameMetadata.StaticClassesUnder(typeof(GameArt).Assembly, ArtNamespace));
 
     public static void RegisterAll()
     {
@@ -28,6 +24,14 @@ public static class GameArt
             RegisterMethod(set)!.Invoke(null, null);
         }
     }
+
+    /// <summary>The art sets among the given types: static classes under <c>art/</c> with a register method.</summary>
+    public static Type[] Find(IEnumerable<Type> types) => types
+        .Where(t => t is { IsAbstract: true, IsSealed: true } && t.Namespace != null &&
+                    (t.Namespace == ArtNamespace || t.Namespace.StartsWith(ArtNamespace + ".", StringComparison.Ordinal)) &&
+                    RegisterMethod(t) != null)
+        .OrderBy(t => t.FullName, StringComparer.Ordinal)
+        .ToArray();
 
     // the home and character sets name theirs EnsureRegistered
     private static MethodInfo? RegisterMethod(Type set) =>

@@ -29,11 +29,16 @@ public static class IOHelper
 
     public static bool IsDirectoryExists(string directoryName) => Directory.Exists(directoryName);
 
-    /// <summary>Replaces the file's whole text (UTF-8, no byte-order mark) atomically, keeping the old one as .bak.</summary>
+    /// <summary>
+    /// Replaces the file's whole text (UTF-8, no byte-order mark) atomically, keeping the old one as .bak; a file
+    /// and backup that both hold this text already are left alone.
+    /// </summary>
     public static void CreateFile(string filePath, string content)
     {
-        AtomicFile.WriteAllBytes(filePath, Utf8.GetBytes(content), keepBackup: true);
-        WriteCount++;
+        if (AtomicFile.WriteAllBytes(filePath, Utf8.GetBytes(content), keepBackup: true))
+        {
+            WriteCount++;
+        }
     }
 
     public static void CreateDirectory(string directoryName)

@@ -12,8 +12,8 @@ public static class GameScenes
     public static string FirstScene { get; set; } = SceneNames.Empty;
 
     /// <summary>Every scene a builder of the game declares with <see cref="GameSceneAttribute"/>.</summary>
-    public static IReadOnlyList<SceneEntry> Declared { get; } = typeof(GameScenes).Assembly.GetTypes()
-        .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+    public static IReadOnlyList<SceneEntry> Declared { get; } = GameMetadata.MethodsWith<GameSceneAttribute>(typeof(GameScenes).Assembly)
+        .Where(method => method.IsStatic)
         .SelectMany(method => method.GetCustomAttributes<GameSceneAttribute>()
             .Select(attr => new SceneEntry(attr.Name, attr.Category, (Action<Scene>)Delegate.CreateDelegate(typeof(Action<Scene>), method))))
         .ToArray();

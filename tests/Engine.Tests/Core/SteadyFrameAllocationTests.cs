@@ -16,7 +16,8 @@ public class SteadyFrameAllocationTests
     /// A scene with a bit of everything the engine runs every frame, none of it changing what it is: sprites,
     /// a canvas with plain, sliced and faded images and a label, looping clips with colour and active curves,
     /// an animator weighing its transitions, triggers of circles and boxes resting on each other, a timed
-    /// sequence and a repeating call, and pointer hit tests.
+    /// sequence and a repeating call, pointer hit tests, world text, and a bar showing a new part of its sprite
+    /// every frame.
     /// </summary>
     [Fact]
     public void Once_warm_a_steady_scene_runs_its_frames_without_allocating()
@@ -74,6 +75,10 @@ public class SteadyFrameAllocationTests
         crateBox.IsTrigger = true;
         crate.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
 
+        new SceneObject("world text").AddComponent<TextRenderer>().Text = "steady 123";
+        var bar = new SceneObject("bar").AddComponent<SpriteRenderer>();
+        bar.Sprite = sprite;
+
         var ticker = new SceneObject("ticker").AddComponent<Ticker>();
         ticker.StartSequence(Ticker.EveryFrame());
         ticker.InvokeRepeating(ticker.Tick, 0.1f, 0.1f);
@@ -83,6 +88,7 @@ public class SteadyFrameAllocationTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)
         {
+            bar.ShownPart = new Vector2((i + 1) / 120f, 1f);
             host.Frame();
             EventSystem.Raycast(new Vector2(660 + i, 540));
         }

@@ -8,6 +8,15 @@ namespace AnimalDiner.Game.Tests.art;
 public class GameArtTests
 {
     [Fact]
+    public void The_metadata_scan_finds_exactly_the_art_sets_a_scan_of_every_type_finds()
+    {
+        var assembly = typeof(GameArt).Assembly;
+        var all = GameArt.Find(assembly.GetTypes());
+        Assert.True(all.Length > 10, string.Join(", ", all.Select(t => t.Name)));
+        Assert.Equal(all, GameArt.Sets);
+    }
+
+    [Fact]
     public void Every_sprite_path_an_art_set_names_is_in_the_catalog_from_the_start()
     {
         EngineHarness.StartFresh();
