@@ -31,7 +31,9 @@ public static class AudioServiceCheck
         var watch = Stopwatch.StartNew();
         var last = 0.0;
         var clicked = false;
-        while (result == 0 && watch.Elapsed.TotalSeconds < 3.0)
+        // The device runs on well past the click: the sound server plays what was mixed most of a second later,
+        // and shutting it down a second after the click left only tens of milliseconds to spare.
+        while (result == 0 && watch.Elapsed.TotalSeconds < 3.6)
         {
             var now = watch.Elapsed.TotalSeconds;
             if (now >= 1.5 && music!.IsPlaying)

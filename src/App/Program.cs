@@ -44,6 +44,8 @@ if (cl.BenchStartup)
     return StartupBench.Run(cl.Msaa);
 }
 
+// Before the game's threads start allocating, so they share the allocator's arenas from the first.
+RaylibHost.TuneNativeHeap();
 StartupBench.Recording = cl.BenchChild == "first-frame";
 StartupBench.Mark("main");
 if (cl.PlaysInWindow)

@@ -120,6 +120,9 @@ public sealed class RaylibHost : IDisposable
         return flags;
     }
 
+    /// <summary>The native allocator set up for the window's pictures and painting workers (see <see cref="NativeHeap"/>).</summary>
+    public static void TuneNativeHeap() => NativeHeap.Tune();
+
     /// <summary>
     /// The window paints scenes' art on workers ahead of use and lets go of what no loaded scene needs; call it
     /// before <see cref="Open"/> to have the first scene's art painted while the window opens.

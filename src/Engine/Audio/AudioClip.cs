@@ -7,7 +7,8 @@ namespace AnimalDiner.Engine.Audio;
 /// A sound at the file's own rate and channel count; the mixer converts rate and channels while it plays. Short
 /// clips are decoded once into interleaved float samples (-1..1). An Ogg longer than
 /// <see cref="StreamAboveSeconds"/> (the music) is streamed instead: each playing source decodes it piece by
-/// piece as it plays, so loading it costs only its headers and it never sits decoded in memory.
+/// piece as it plays, so loading it costs only its headers and it never sits decoded in memory. Any clip can be
+/// opened that way (<see cref="OpenStream"/>), as the voices are: many short files held all game long.
 /// </summary>
 public sealed class AudioClip
 {
@@ -21,6 +22,7 @@ public sealed class AudioClip
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, AudioClip> Cache = new(StringComparer.Ordinal);
     private readonly float[]? samples;
     private readonly string? streamPath;
+    private readonly WavLayout? wavLayout;
 
     public AudioClip(string name, float[] samples, int channels, int sampleRate, string? resourcePath = null)
     {
@@ -42,8 +44,9 @@ public sealed class AudioClip
         FrameCount = samples.Length / channels;
     }
 
-    private AudioClip(string name, string streamPath, int channels, int sampleRate, long frames, string resourcePath)
+    private AudioClip(string name, string streamPath, int channels, int sampleRate, long frames, string resourcePath, WavLayout? wavLayout = null)
     {
+        this.wavLayout = wavLayout;
         Name = name;
         ResourcePath = resourcePath;
         this.streamPath = streamPath;
@@ -96,8 +99,12 @@ public sealed class AudioClip
     }
 
     /// <summary>A reader from the first frame; the caller disposes it.</summary>
-    internal ClipReader OpenReader() =>
-        streamPath != null ? new OggStreamReader(streamPath, Channels) : new MemoryClipReader(samples!, Channels);
+    internal ClipReader OpenReader() => (streamPath, wavLayout) switch
+    {
+        (null, _) => new MemoryClipReader(samples!, Channels),
+        (_, { } layout) => new WavStreamReader(streamPath, layout),
+        _ => new OggStreamReader(streamPath, Channels),
+    };
 
     /// <summary>
     /// Loads a clip by resource path without extension ("Audio/BGM/BGM"), trying .ogg then .wav. Null when no
@@ -147,8 +154,8 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// Opens an Ogg file to be streamed whatever its length (the loader streams only long ones). Not cached;
-    /// null with a log line when the file is not a readable Ogg Vorbis stream.
+    /// Opens an .ogg or .wav file to be streamed whatever its length (the loader streams only long Ogg files):
+    /// only its headers are read now. Not cached; null with a log line when the file is not readable audio.
     /// </summary>
     public static AudioClip? OpenStream(string path, string? resourcePath = null)
     {
@@ -157,6 +164,12 @@ public sealed class AudioClip
         {
             using var stream = File.OpenRead(full);
             var name = Path.GetFileNameWithoutExtension(full);
+            if (Path.GetExtension(full).Equals(".wav", StringComparison.OrdinalIgnoreCase))
+            {
+                var layout = WavDecoder.ReadLayout(stream);
+                return new AudioClip(name, full, layout.Channels, layout.Rate, layout.Frames, resourcePath ?? name, layout);
+            }
+
             return LoadOgg(stream, full, name, resourcePath ?? name, streamLong: false);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
@@ -169,8 +182,9 @@ public sealed class AudioClip
     /// <summary>
     /// Every clip directly under a resource folder ("Audio/Voices"), ordered by file name; a name present as
     /// both .ogg and .wav is loaded once, from the .ogg. Files that fail to decode are logged and left out.
+    /// Streamed, the clips are opened with <see cref="OpenStream"/> and hold no samples.
     /// </summary>
-    public static List<AudioClip> LoadFolder(string folder)
+    public static List<AudioClip> LoadFolder(string folder, bool streamed = false)
     {
         var clips = new List<AudioClip>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -188,7 +202,7 @@ public sealed class AudioClip
                 continue;
             }
 
-            var clip = Load(withoutExt);
+            var clip = streamed ? OpenStreamResource(withoutExt) : Load(withoutExt);
             if (clip != null)
             {
                 clips.Add(clip);
@@ -212,6 +226,10 @@ public sealed class AudioClip
     }
 
     internal static void ClearCache() => Cache.Clear();
+
+    // The .ogg or else the .wav of a resource path, opened to stream.
+    private static AudioClip? OpenStreamResource(string resourcePath) =>
+        Resources.ResolveFile(resourcePath, Extensions) is { } file ? OpenStream(file, resourcePath.TrimStart('/').Replace('\\', '/')) : null;
 
     // Streams the file when asked to always (streamLong false) or when it is long; decodes it whole otherwise.
     private static AudioClip LoadOgg(FileStream stream, string full, string name, string resourcePath, bool streamLong)

@@ -8,8 +8,9 @@ namespace AnimalDiner.Game.audio;
 
 /// <summary>
 /// The voice player: one source that speaks the prompts, one at a time or a list back to back. Every voice
-/// is loaded on a worker from the moment the player is created (nothing speaks in a scene's first frame, so
-/// the scene need not wait for them); the first use waits for the rest. Its mute flag (English runs) lives
+/// is opened on a worker from the moment the player is created (nothing speaks in a scene's first frame, so
+/// the scene need not wait for them); the first use waits for the rest. A voice is streamed from its file as it
+/// plays, so the prompts of the whole game never sit decoded in memory. Its mute flag (English runs) lives
 /// only on its source.
 /// </summary>
 public class VoiceManager : Component
@@ -159,7 +160,7 @@ public class VoiceManager : Component
             // the prompts lower the music while they speak
             _voiceSource.DuckRole = AudioDuckRole.Trigger;
 
-            loading = Task.Run(() => AudioClip.LoadFolder("Audio/Voices"));
+            loading = Task.Run(() => AudioClip.LoadFolder("Audio/Voices", streamed: true));
         }
 
         if (Instance != this)

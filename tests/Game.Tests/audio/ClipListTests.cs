@@ -84,8 +84,9 @@ public class ClipListTests
         LanguageLocalization.SetLanguage("English", true);
         Assert.All(voices, v => Assert.False(string.IsNullOrWhiteSpace(LanguageLocalization.GetSubtitle(v)), v));
 
-        // the voice player holds exactly the listed voices
+        // the voice player holds exactly the listed voices, streamed from their files as they play
         var player = new AnimalDiner.Engine.Core.SceneObject("VoiceManager").AddComponent<VoiceManager>();
         Assert.Equal(voices.Order(StringComparer.Ordinal), player.Voices.Keys.Order(StringComparer.Ordinal));
+        Assert.All(player.Voices.Values, c => Assert.True(c.IsStreamed && c.Length > 0.05f, c.ToString()));
     }
 }
