@@ -1,8 +1,10 @@
+using System.Globalization;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.language;
+using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
 using AnimalDiner.Game.services;
 
@@ -34,9 +36,18 @@ internal static class FirstScene
         { Name = "first scene", IsBackground = true }.Start();
         var ready = starting.Task;
 
-        // The sound server and the system's font list take their time to answer, and both are sure to be needed.
+        // Slow first uses the launch is sure to need, begun on threads of their own so the first scene's build
+        // finds them done: the sound server, the system's font list, and the save files' cipher library with
+        // the culture and time zone data. None of them changes what the game does.
         RaylibAudioDevice.OpenAhead();
         _ = Task.Run(FontBook.LoadSystemFonts);
+        _ = Task.Run(() =>
+        {
+            var key = new string('k', 32);
+            _ = IOHelper.RijndaelDecrypt(IOHelper.RijndaelEncrypt("{}", key), key);
+            _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
+            _ = DateTime.Now;
+        });
         var exitCode = 0;
         try
         {

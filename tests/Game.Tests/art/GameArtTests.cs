@@ -8,11 +8,12 @@ namespace AnimalDiner.Game.Tests.art;
 public class GameArtTests
 {
     [Fact]
-    public void The_metadata_scan_finds_exactly_the_art_sets_a_scan_of_every_type_finds()
+    public void The_list_of_art_sets_holds_every_set_of_the_game_in_full_name_order()
     {
-        var assembly = typeof(GameArt).Assembly;
-        var all = GameArt.Find(assembly.GetTypes());
-        Assert.True(all.Length > 10, string.Join(", ", all.Select(t => t.Name)));
+        var all = GameArt.Find(typeof(GameArt).Assembly.GetTypes());
+        var missing = all.Except(GameArt.Sets).Select(t => t.FullName);
+        var extra = GameArt.Sets.Except(all).Select(t => t.FullName);
+        Assert.True(all.Length > 10 && !missing.Any() && !extra.Any(), $"add to GameArt.Sets: {string.Join(", ", missing)}; not art sets: {string.Join(", ", extra)}");
         Assert.Equal(all, GameArt.Sets);
     }
 
