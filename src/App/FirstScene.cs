@@ -37,14 +37,13 @@ internal static class FirstScene
         var ready = starting.Task;
 
         // Slow first uses the launch is sure to need, begun on threads of their own so the first scene's build
-        // finds them done: the sound server, the system's font list, and the save files' cipher library with
-        // the culture and time zone data. None of them changes what the game does.
+        // finds them done: the sound server, the system's font list, and the save files' cipher and JSON readers
+        // with the culture and time zone data. None of them changes what the game does.
         RaylibAudioDevice.OpenAhead();
         _ = Task.Run(FontBook.LoadSystemFonts);
         _ = Task.Run(() =>
         {
-            var key = new string('k', 32);
-            _ = IOHelper.RijndaelDecrypt(IOHelper.RijndaelEncrypt("{}", key), key);
+            IOHelper.WarmUp();
             _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
             _ = DateTime.Now;
         });

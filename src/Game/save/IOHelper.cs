@@ -110,6 +110,20 @@ public static class IOHelper
         return Utf8.GetString(aes.DecryptEcb(Convert.FromBase64String(pString), PaddingMode.PKCS7));
     }
 
+    /// <summary>
+    /// Takes sample records through the whole write and read path in memory (no file is touched), so the first
+    /// real save read finds the cipher and the JSON readers for its records ready. Safe on any thread.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var key = new string('k', 32);
+        var game = new GameData { playerMenu = new List<Dish> { new("x", 1, false) }, listSkyFood = new List<string> { "x" } };
+        foreach (var record in new object[] { game, new SystemData() })
+        {
+            _ = DeserializeObject(RijndaelDecrypt(RijndaelEncrypt(SerializeObject(record), key), key), record.GetType());
+        }
+    }
+
     /// <summary>Renames a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; (kept for the player) and returns the new path.</summary>
     public static string MoveAside(string filePath)
     {

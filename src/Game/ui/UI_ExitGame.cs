@@ -21,9 +21,16 @@ public sealed class UI_ExitGame : Singleton<UI_ExitGame>
     public Image? _gameIcon;
     public Button? _btnGo;
     public UI_More? _uiMore;
-    public List<SpreadUINode> SpreadUIList = new();
+    private List<SpreadUINode>? spreadUIList;
     public int _index;
     public IHostActivity? ajc;
+
+    /// <summary>The promoted apps, read when the dialog first needs them rather than at start.</summary>
+    public List<SpreadUINode> SpreadUIList
+    {
+        get => spreadUIList ??= UIMoreGameConfig.Instance.SpreadUIList;
+        set => spreadUIList = value;
+    }
 
     public bool IsShown => objExitUI is { ActiveSelf: true };
 
@@ -90,11 +97,7 @@ public sealed class UI_ExitGame : Singleton<UI_ExitGame>
 
     protected override void OnCreated() => KeptSingleton.Claim(this);
 
-    protected override void OnFirstFrame()
-    {
-        SpreadUIList = UIMoreGameConfig.Instance.SpreadUIList;
-        _btnGo?.OnClick.AddListener(GoToShownApp);
-    }
+    protected override void OnFirstFrame() => _btnGo?.OnClick.AddListener(GoToShownApp);
 
     protected override void OnFrame()
     {
