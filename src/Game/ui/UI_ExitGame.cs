@@ -22,10 +22,14 @@ public sealed class UI_ExitGame : Singleton<UI_ExitGame>
     public Button? _btnGo;
     public UI_More? _uiMore;
     private List<SpreadUINode>? spreadUIList;
+    private int framesRun;
     public int _index;
     public IHostActivity? ajc;
 
-    /// <summary>The promoted apps, read when the dialog first needs them rather than at start.</summary>
+    /// <summary>
+    /// The promoted apps: read once the first frame is on screen (a damaged list is still reported early), or
+    /// sooner if the dialog needs them.
+    /// </summary>
     public List<SpreadUINode> SpreadUIList
     {
         get => spreadUIList ??= UIMoreGameConfig.Instance.SpreadUIList;
@@ -101,6 +105,11 @@ public sealed class UI_ExitGame : Singleton<UI_ExitGame>
 
     protected override void OnFrame()
     {
+        if (spreadUIList == null && ++framesRun > 1)
+        {
+            _ = SpreadUIList;
+        }
+
         if (Input.BackPressed && !SceneObject.FindComponents<IBackKeyPanel>().Any(p => p.CloseOnBack()))
         {
             Show();
