@@ -2,7 +2,7 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Rendering;
 
-namespace AnimalDiner.Game.scenes.home;
+namespace AnimalDiner.Game.art;
 
 /// <summary>
 /// Holds only the room panels the camera can show, plus the next ones it is nearing: each full-window panel
