@@ -35,6 +35,14 @@ public class PlatingTests
         }
     }
 
+    private Plating_Ornament Ranked(Plating_HintOrder order, string name, Vector2 at, int rank)
+    {
+        var o = Ornament(name, at);
+        o.hintOrder = order;
+        o.hintRank = rank;
+        return o;
+    }
+
     private Plating_Ornament Ornament(string name, Vector2 at)
     {
         var o = new SceneObject(name);
@@ -133,17 +141,10 @@ public class PlatingTests
     {
         Manager(3);
         var order = new SceneObject("Plating_HintOrder").AddComponent<Plating_HintOrder>();
-        Plating_Ornament Ranked(string name, Vector2 at, int rank)
-        {
-            var o = Ornament(name, at);
-            o.hintOrder = order;
-            o.hintRank = rank;
-            return o;
-        }
 
-        var garnish = Ranked("装饰", new Vector2(4f, 3f), 2);
-        var lower = Ranked("虾1", new Vector2(-4f, -2f), 0);
-        var upper = Ranked("虾0", new Vector2(-4f, 2f), 0);
+        var garnish = Ranked(order, "装饰", new Vector2(4f, 3f), 2);
+        var lower = Ranked(order, "虾1", new Vector2(-4f, -2f), 0);
+        var upper = Ranked(order, "虾0", new Vector2(-4f, 2f), 0);
         var marker = PlaceMarker(new Vector2(1f, 0f));
         host.Frame();
         string[] Shown() => tips.Transform.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.Name).ToArray();
@@ -180,18 +181,11 @@ public class PlatingTests
     {
         Manager(3);
         var order = new SceneObject("Plating_HintOrder").AddComponent<Plating_HintOrder>();
-        Plating_Ornament Ranked(string name, Vector2 at, int rank)
-        {
-            var o = Ornament(name, at);
-            o.hintOrder = order;
-            o.hintRank = rank;
-            return o;
-        }
 
         // Where the sound button is: an upright arrow over the top garnish would cover it.
-        var piece = Ranked("虾0", new Vector2(-4f, 0f), 0);
-        var top = Ranked("装饰", new Vector2(7.3f, 1.2f), Plating_HintOrder.GarnishRank);
-        var lower = Ranked("装饰 (1)", new Vector2(7.3f, -1.6f), Plating_HintOrder.GarnishRank);
+        var piece = Ranked(order, "虾0", new Vector2(-4f, 0f), 0);
+        var top = Ranked(order, "装饰", new Vector2(7.3f, 1.2f), Plating_HintOrder.GarnishRank);
+        var lower = Ranked(order, "装饰 (1)", new Vector2(7.3f, -1.6f), Plating_HintOrder.GarnishRank);
         PlaceMarker(new Vector2(1f, 0f));
         host.Frame();
         Assert.Same(piece, order.Hinted);
