@@ -2,9 +2,9 @@ using System.Numerics;
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Rendering;
+using AnimalDiner.Game.art;
 using AnimalDiner.Game.art.home;
 using AnimalDiner.Game.language;
-using AnimalDiner.Game.art;
 using AnimalDiner.Game.scenes.home;
 
 namespace AnimalDiner.Game.Tests.restaurant;
