@@ -34,12 +34,14 @@ public static class RestaurantArt
     public static RestaurantScenery Build(SceneObject? parent = null, IReadOnlyList<float>? seatX = null)
     {
         var root = new SceneObject("Restaurant", parent);
+        var streamer = root.AddComponent<RoomPanelStreamer>();
         for (var i = 0; i < RoomPainter.PanelCount; i++)
         {
+            // The panels are painted as the camera nears them, not with the scene's art.
             var panel = new SceneObject("Room" + i, root).AddComponent<SpriteRenderer>();
-            panel.Sprite = ArtCatalog.GetSprite(LanguageLocalization.ArtVariant(HomeSprites.RoomPanel(i)));
             panel.SortingLayerName = Shapes.BackLayer;
             panel.Transform.LocalPosition = new Vector3(i * 19.2f, 0, 1);
+            streamer.Add(panel, LanguageLocalization.ArtVariant(HomeSprites.RoomPanel(i)));
         }
 
         var props = new List<SkeletalAnimation>();
