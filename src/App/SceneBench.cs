@@ -77,6 +77,7 @@ internal static class SceneBench
 
         // A second of warm-up so first-use painting and JIT do not count as frame work.
         host.RunSeconds(1f, 600);
+        SettleJit(host);
         // Sized up front: the bench's own lists must not grow inside the measured stretch.
         var work = new List<double>(20_000);
         var held = new List<double>(20_000);
@@ -148,6 +149,30 @@ internal static class SceneBench
         b >= 1024 * 1024 ? string.Create(CultureInfo.InvariantCulture, $"{b / (1024 * 1024):F1} MB")
         : b >= 1024 ? string.Create(CultureInfo.InvariantCulture, $"{b / 1024:F1} KB")
         : string.Create(CultureInfo.InvariantCulture, $"{b:F0} B");
+
+    /// <summary>
+    /// Headless frames take microseconds, so a second of game time is over before the runtime has recompiled
+    /// the hot ahead-of-time code at full optimisation, as it does within the first seconds of a real game. Its
+    /// call counting starts once the JIT has been quiet for a while: pause, play a second of frames to count
+    /// the calls, and again until nothing more is compiled, so the measured frames run the steady code.
+    /// </summary>
+    private static void SettleJit(HeadlessHost host)
+    {
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+        for (var round = 0; round < 6; round++)
+        {
+            Thread.Sleep(250);
+            host.RunSeconds(1f, 600);
+            Thread.Sleep(250);
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now == compiled && round > 0)
+            {
+                return;
+            }
+
+            compiled = now;
+        }
+    }
 
     private sealed record Result(int Frames, double MeanMs, double HeldMeanMs, double P99Ms, double MaxMs, double StepsPerFrame, double SteadyBytes, double AllocPerFrame, double AllocatingShare, bool HasBot, string? Failure, List<(string Site, long Bytes)> Sites);
 }
