@@ -30,27 +30,9 @@ shot() {
 }
 
 mkdir -p "$work/data"
-# On a busy machine the window library's own connection is now and then refused just after the game's
-# display check got one; such a start is tried again (three tries), anything else fails.
-for try in 1 2 3; do
-  (cd "$work/data" && exec "$app" --scene HarvestingFruit --data-dir "$work/data" --lang zh --verbose) >"$log" 2>&1 &
-  game=$!
-  # The first scene is built while the window opens: ready once both are done (the window's input is hooked).
-  ready() { grep -q "scene loaded: HarvestingFruit" "$log" && grep -q "window input: " "$log"; }
-  for _ in $(seq 300); do
-    ready && break
-    kill -0 "$game" 2>/dev/null || break
-    sleep 0.1
-  done
-  ready && break
-  stop_game
-  if [ "$try" -lt 3 ] && grep -q "Failed to open display" "$log"; then
-    echo "fruit-window: the window library could not connect to $DISPLAY; starting the game again" >&2
-    continue
-  fi
-  cat "$log" >&2
-  fail "the window showed no fruit harvest"
-done
+# The first scene is built while the window opens: ready once both are done (the window's input is hooked).
+ready() { grep -q "scene loaded: HarvestingFruit" "$log" && grep -q "window input: " "$log"; }
+start_game "$work/data" "fruit harvest" ready --scene HarvestingFruit --lang zh --verbose
 window=$(xdotool search --sync --name "Animal Diner" | head -1)
 sleep 1
 

@@ -43,23 +43,7 @@ for lang in "$SCORE_CARD_LANG"; do
   log=$work/$lang.log
   mkdir -p "$data"
   : >"$log"
-  for try in 1 2 3; do
-    (cd "$data" && exec "$app" --autoplay --dish 炒面 --data-dir "$data" --lang "$lang" --verbose) >"$log" 2>&1 &
-    game=$!
-    for _ in $(seq 300); do
-      grep -q "scene loaded: " "$log" && break
-      kill -0 "$game" 2>/dev/null || break
-      sleep 0.1
-    done
-    grep -q "scene loaded: " "$log" && break
-    stop_game
-    if [ "$try" -lt 3 ] && grep -q "Failed to open display" "$log"; then
-      echo "score-card-window: the window library could not connect to $DISPLAY; starting the game again" >&2
-      continue
-    fi
-    cat "$log" >&2
-    fail "the window showed no street ($lang)"
-  done
+  start_game "$data" "street ($lang)" 'grep -q "scene loaded: " "$log"' --autoplay --dish 炒面 --lang "$lang" --verbose
   window=$(xdotool search --sync --name "Animal Diner" | head -1)
 
   # The meal takes about a minute and a half; the card shows once the customer has rated it.

@@ -34,6 +34,32 @@ fail() {
   exit 1
 }
 
+# start_game DATA WHAT READY ARGS...: starts the game on the data folder DATA with ARGS, its output in $log, and
+# waits up to 30 s for the shell test READY. On a busy machine the window library's own connection is now and
+# then refused just after the game's display check got one; such a start is tried again (three tries), anything
+# else fails naming WHAT the window should have shown.
+start_game() {
+  local data=$1 what=$2 ready=$3 try
+  shift 3
+  for try in 1 2 3; do
+    (cd "$data" && exec "$app" --data-dir "$data" "$@") >"$log" 2>&1 &
+    game=$!
+    for _ in $(seq 300); do
+      eval "$ready" && break
+      kill -0 "$game" 2>/dev/null || break
+      sleep 0.1
+    done
+    eval "$ready" && return 0
+    stop_game
+    if [ "$try" -lt 3 ] && grep -q "Failed to open display" "$log"; then
+      echo "$check: the window library could not connect to $DISPLAY; starting the game again" >&2
+      continue
+    fi
+    cat "$log" >&2
+    fail "the window showed no $what"
+  done
+}
+
 lines() { wc -l <"$log"; }
 
 # wait_for PATTERN SECONDS [FROM_LINE]: true once the log (after FROM_LINE) has the pattern.
