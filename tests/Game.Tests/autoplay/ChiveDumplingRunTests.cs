@@ -12,14 +12,7 @@ public class ChiveDumplingRunTests
     [Fact]
     public void The_scripted_player_cooks_chive_dumplings_from_the_street_through_the_plate_to_the_coins()
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        var player = new AutoPlayer("韭菜煎饺");
-        host.InputSource = player.NextInput;
-        SceneManager.LoadImmediately(GameScenes.FirstScene);
-        LanguageMgr.ChooseIfUnset();
-
-        host.RunUntil(() => player.Finished || player.Failure != null, 1500f);
+        var (_, player) = MealRun.Play("韭菜煎饺", 1500f);
 
         Assert.Null(player.Failure);
         Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);

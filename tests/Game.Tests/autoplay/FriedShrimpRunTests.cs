@@ -13,14 +13,7 @@ public class FriedShrimpRunTests
     [Fact]
     public void Fried_shrimp_is_cooked_from_the_street_to_the_pill_game_and_its_ingredients_are_cleared_back_on_the_street()
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        var player = new AutoPlayer("炸虾");
-        host.InputSource = player.NextInput;
-        SceneManager.LoadImmediately(GameScenes.FirstScene);
-        LanguageMgr.ChooseIfUnset();
-
-        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+        var (host, player) = MealRun.Play("炸虾");
 
         Assert.Null(player.Failure);
         Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);

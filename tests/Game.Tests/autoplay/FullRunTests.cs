@@ -15,14 +15,7 @@ public class FullRunTests
     [InlineData("三鲜蒸饺", new[] { "切芹菜", "切菜板", "剁馅料", "调馅料", "包饺子", "蒸饺子", "寿司摆盘" })]
     public void The_scripted_player_cooks_a_dish_from_the_street_to_the_pill_game_request(string dish, string[] phases)
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        var player = new AutoPlayer(dish);
-        host.InputSource = player.NextInput;
-        SceneManager.LoadImmediately(GameScenes.FirstScene);
-        LanguageMgr.ChooseIfUnset();
-
-        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+        var (_, player) = MealRun.Play(dish);
 
         Assert.Null(player.Failure);
         Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);
@@ -35,14 +28,7 @@ public class FullRunTests
     [Fact]
     public void The_scripted_player_cooks_pineapple_cakes_through_frying_wrapping_baking_and_plating()
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        var player = new AutoPlayer("凤梨酥");
-        host.InputSource = player.NextInput;
-        SceneManager.LoadImmediately(GameScenes.FirstScene);
-        LanguageMgr.ChooseIfUnset();
-
-        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+        var (_, player) = MealRun.Play("凤梨酥");
 
         Assert.Null(player.Failure);
         Assert.True(player.Finished, "last scene " + SceneManager.ActiveSceneName);

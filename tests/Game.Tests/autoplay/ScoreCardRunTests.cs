@@ -19,14 +19,7 @@ public class ScoreCardRunTests
     [InlineData("炸虾")]
     public void The_scripted_player_beats_every_par_and_taps_through_the_score_card(string dish)
     {
-        var host = EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        var player = new AutoPlayer(dish);
-        host.InputSource = player.NextInput;
-        SceneManager.LoadImmediately(GameScenes.FirstScene);
-        LanguageMgr.ChooseIfUnset();
-
-        host.RunUntil(() => player.Finished || player.Failure != null, 900f);
+        var (_, player) = MealRun.Play(dish);
 
         Assert.Null(player.Failure);
         Assert.True(Log.Contains("score card " + dish));
