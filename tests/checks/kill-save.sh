@@ -49,7 +49,7 @@ full_meal() { # DIR EXPECTED_MEALS: a restarted game plays a whole meal to the s
 # One player: its own data folder, ROUNDS kills, figures written to FILE as "kills torn lost failed".
 worker() {
 local id=$1 rounds=$2 figures=$3
-local meal="$work/meal-$id" round report first gold meals menu
+local meal="$work/meal-$id" round report first first_meals gold meals menu
 torn=0 lost=0 failed=0 done_kills=0 prev_gold=0 prev_meals=0
 for round in $(seq "$rounds"); do
   if [ $((round % 10)) -eq 0 ]; then
@@ -63,7 +63,10 @@ for round in $(seq "$rounds"); do
       *"game=ok"*) lost=$((lost + 1)); echo "kill-save: first start left a short menu: $report" >&2 ;;
       *) torn=$((torn + 1)); echo "kill-save: first start left a torn save: $report" >&2 ;;
     esac
-    full_meal "$first" 1
+    # A fast machine can finish a whole headless meal inside that second: the restart serves one more than the
+    # save holds.
+    first_meals=$(field "$report" playGameTimes || true)
+    full_meal "$first" $((${first_meals:-0} + 1))
     # And a restart of the long-running player, which must serve a meal too.
     full_meal "$meal" $((prev_meals + 1))
     report=$("$app" --save-report --data-dir "$meal")
