@@ -10,7 +10,7 @@ app="${APP:-src/App/bin/Release/net10.0/animal-diner}"
 [ -x "$app" ] || [ -n "${APP:-}" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-workers="${KILL_WORKERS:-4}"
+workers="${KILL_WORKERS:-5}"
 
 # A random number of milliseconds in [lo, hi).
 rand_ms() { echo $(($1 + SRANDOM % ($2 - $1))); }
@@ -101,7 +101,7 @@ done
 echo "$done_kills $torn $lost $failed $prev_gold $prev_meals $span" >"$figures"
 }
 
-# Players run side by side on folders of their own, so a hundred kills fit in a couple of minutes.
+# Players run side by side on folders of their own, so a hundred kills fit in under a minute.
 pids=""
 for id in $(seq "$workers"); do
   worker "$id" $(((kills + workers - id) / workers)) "$work/figures-$id" &
