@@ -28,6 +28,7 @@ public static class FontBook
     public static void LoadSystemFonts()
     {
         using var face = SKFontManager.Default.MatchFamily(TextFamily, SKFontStyle.Normal);
+        _ = FontFiles.Match(TextFamily, bold: false);
     }
 
     public static SKTypeface Text(bool isBold)
@@ -62,7 +63,7 @@ public static class FontBook
             }
             else
             {
-                emoji = t;
+                emoji = Streamed(t, EmojiFamily, bold: false);
             }
         }
 
@@ -102,12 +103,24 @@ public static class FontBook
         }
     }
 
+    // The same face read from its file as a stream (see FontFiles), or the font manager's own when it cannot be.
+    private static SKTypeface Streamed(SKTypeface matched, string family, bool bold)
+    {
+        if (FontFiles.OpenStreamed(family, bold) is not { } streamed)
+        {
+            return matched;
+        }
+
+        matched.Dispose();
+        return streamed;
+    }
+
     private static SKTypeface Find(string family, SKFontStyle style, string package)
     {
         var t = SKFontManager.Default.MatchFamily(family, style);
         if (t != null && t.FamilyName == family)
         {
-            return t;
+            return Streamed(t, family, style.Weight >= (int)SKFontStyleWeight.Bold);
         }
 
         Log.Warning($"font \"{family}\" not found (install {package}); text uses the default font and may miss Chinese glyphs");
