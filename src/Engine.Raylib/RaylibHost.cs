@@ -36,6 +36,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public int UndrawnTicks { get; set; }
 
+    /// <summary>Asked before each undrawn frame: false ends the fast-forward at once, so a moment someone watches plays in real time.</summary>
+    public Func<bool>? FastForwardWhile { get; set; }
+
     /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
     public bool ShowPointer { get; set; }
 
@@ -150,7 +153,7 @@ public sealed class RaylibHost : IDisposable
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
-            for (var i = 0; i < UndrawnTicks; i++)
+            for (var i = 0; i < UndrawnTicks && (FastForwardWhile?.Invoke() ?? true); i++)
             {
                 Input.Feed(InputFilter != null ? InputFilter(default) : default);
                 GameLoop.Tick(1f / 60f);
