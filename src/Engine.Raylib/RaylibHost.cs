@@ -40,6 +40,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public int UndrawnTicks { get; set; }
 
+    /// <summary>Asked before each undrawn frame: false ends the fast-forward at once, so a moment someone watches plays in real time.</summary>
+    public Func<bool>? FastForwardWhile { get; set; }
+
     /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
     public bool ShowPointer { get; set; }
 
@@ -97,6 +100,7 @@ public sealed class RaylibHost : IDisposable
     {
         Renderer ??= new RaylibRenderer();
         TextureUploads.BackendUploads = true;
+        SceneManager.DefersAsyncBuilds = true;
         UseWindowArt();
         MouseButtonHook.Install();
         CursorTrailHook.Install();
@@ -153,10 +157,13 @@ public sealed class RaylibHost : IDisposable
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
-            for (var i = 0; i < UndrawnTicks; i++)
+            for (var i = 0; i < UndrawnTicks && (FastForwardWhile?.Invoke() ?? true); i++)
             {
                 Input.Feed(InputFilter != null ? InputFilter(default) : default);
                 GameLoop.Tick(1f / 60f);
+
+                // Nobody looks at these frames: a deferred build is simply run here.
+                SceneManager.RunDeferredBuild();
             }
 
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
@@ -179,13 +186,20 @@ public sealed class RaylibHost : IDisposable
                 screenshotRequest = null;
             }
 
+            // A load due now is built off this thread while the window holds this frame (the loader's cover).
             FrameLog?.BeginSwap();
             Raylib.EndDrawing();
             FrameLog?.EndFrame();
+            if (SceneManager.HasDeferredBuild)
+            {
+                SceneBuildHold.Begin().Run(Renderer, FrameLog, RedrawHeld);
+            }
+
             if (++framesDrawn == StartupReleaseFrame)
             {
                 ReleaseStartupMemory();
             }
+
             if (AfterFrame != null && !AfterFrame())
             {
                 break;
@@ -205,6 +219,15 @@ public sealed class RaylibHost : IDisposable
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
         Log.Debug($"start-up memory released in {watch.Elapsed.TotalMilliseconds:F1} ms");
+    }
+
+    private void RedrawHeld()
+    {
+        Renderer?.Redraw();
+        if (ShowPointer)
+        {
+            DrawPointer();
+        }
     }
 
     private static void DrawPointer()
@@ -230,6 +253,7 @@ public sealed class RaylibHost : IDisposable
             CursorTrailHook.Uninstall();
             MouseButtonHook.Uninstall();
             TextureUploads.BackendUploads = false;
+            SceneManager.DefersAsyncBuilds = false;
             Renderer?.Dispose();
             Renderer = null;
             Raylib.CloseWindow();
