@@ -37,16 +37,21 @@ internal static class FirstScene
         var ready = starting.Task;
 
         // Slow first uses the launch is sure to need, begun on threads of their own so the first scene's build
-        // finds them done: the sound server, the system's font list, and the save files' cipher and JSON readers
-        // with the culture and time zone data. None of them changes what the game does.
-        RaylibAudioDevice.OpenAhead();
-        _ = Task.Run(FontBook.LoadSystemFonts);
-        _ = Task.Run(() =>
+        // finds them done: the sound server, the system's fonts, and the save files' cipher and JSON readers with
+        // the culture and time zone data. None of them changes what the game does. Even starting them is left to
+        // a thread of its own: the thread pool's first use costs milliseconds the window would wait for.
+        new Thread(() =>
         {
-            IOHelper.WarmUp();
-            _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
-            _ = DateTime.Now;
-        });
+            RaylibHost.OpenAhead();
+            _ = Task.Run(FontBook.LoadSystemFonts);
+            _ = Task.Run(() =>
+            {
+                IOHelper.WarmUp();
+                _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
+                _ = DateTime.Now;
+            });
+        })
+        { Name = "warm-up", IsBackground = true }.Start();
         var exitCode = 0;
         try
         {
@@ -55,6 +60,12 @@ internal static class FirstScene
             {
                 host.OpenWindow(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
                 StartupBench.Mark("window");
+
+                // Time the window would spend waiting anyway goes to the driver's first-frame work.
+                if (!ready.IsCompleted)
+                {
+                    host.WarmUpDriver();
+                }
             }
             finally
             {

@@ -22,12 +22,30 @@ public static class FontBook
     private static bool emojiMissing;
 
     /// <summary>
-    /// Reads the system's font configuration on the calling thread, so the first painting need not wait for it
-    /// (a launch calls this on a thread of its own). Finds no typeface and logs nothing.
+    /// Reads the system's font configuration and opens the text and emoji fonts on the calling thread, drawing a
+    /// few glyphs of each into a scrap picture, so the first paintings need not wait for the font files, the glyph
+    /// rasterizers or the emoji's colour bitmaps (a launch calls this on a thread of its own). Keeps no typeface
+    /// and logs nothing: <see cref="Text"/> and <see cref="Emoji"/> still find theirs and say if one is missing.
     /// </summary>
     public static void LoadSystemFonts()
     {
-        using var face = SKFontManager.Default.MatchFamily(TextFamily, SKFontStyle.Normal);
+        // The typefaces are not disposed: the font manager may hand the same objects to a painting meanwhile.
+        var fonts = SKFontManager.Default;
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var (face, text) in new[]
+        {
+            (fonts.MatchFamily(TextFamily, SKFontStyle.Normal), "点A1"),
+            (fonts.MatchFamily(TextFamily, SKFontStyle.Bold), "点A1"),
+            (fonts.MatchFamily(EmojiFamily), "🍜"),
+        })
+        {
+            if (face != null)
+            {
+                using var font = new SKFont(face, 40);
+                surface.Canvas.DrawText(text, 0, 48, font, paint);
+            }
+        }
     }
 
     public static SKTypeface Text(bool isBold)

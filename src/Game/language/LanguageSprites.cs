@@ -1,7 +1,6 @@
 using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
-using AnimalDiner.Engine.Rendering;
 
 namespace AnimalDiner.Game.language;
 
@@ -35,6 +34,15 @@ public static class LanguageSprites
         }
     }
 
+    /// <summary>The recipe a language image's file describes; throws, saying why, when the file is unusable.</summary>
+    public static LanguageSpriteRecipe Read(string file)
+    {
+        var recipe = LanguageSpriteRecipe.Parse(File.ReadAllText(file), out var problem);
+        return recipe ?? throw new InvalidDataException($"language sprite recipe {file} is unusable: {problem}");
+    }
+
+    // A recipe file is read when its image is first painted (on a painting worker, mostly): reading all of them
+    // up front would put some sixty file reads and JSON parses on the way to the first frame, for ten images.
     private static void RegisterFolder(string folder)
     {
         foreach (var file in Resources.ListFolder(folder))
@@ -45,14 +53,8 @@ public static class LanguageSprites
             }
 
             var path = file[..^RecipeExtension.Length];
-            var recipe = LanguageSpriteRecipe.Parse(File.ReadAllText(Path.Combine(Resources.Root, file)), out var problem);
-            if (recipe == null)
-            {
-                Log.Error($"language sprite recipe {file} is unusable: {problem}");
-                continue;
-            }
-
-            ArtCatalog.Register(path, new ArtRecipe(name => LanguageSpritePainter.Paint(name, recipe)));
+            var full = Path.Combine(Resources.Root, file);
+            ArtCatalog.Register(path, new ArtRecipe(name => LanguageSpritePainter.Paint(name, Read(full))));
             Registered.Add(path);
         }
     }
