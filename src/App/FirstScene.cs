@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.art;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
@@ -22,6 +23,7 @@ internal static class FirstScene
     public static int Play(CommandLine cl)
     {
         var starting = new TaskCompletionSource<string?>();
+        GameArt.ExpectRegistrationAhead();
         new Thread(() =>
         {
             try
@@ -50,6 +52,9 @@ internal static class FirstScene
                 _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
                 _ = DateTime.Now;
             });
+
+            // The art sets' recipes, which the engine's start would otherwise register on the way to the scene.
+            GameArt.RegisterAhead();
         })
         { Name = "warm-up", IsBackground = true }.Start();
         var exitCode = 0;
