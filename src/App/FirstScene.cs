@@ -4,6 +4,7 @@ using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.art;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
@@ -53,8 +54,15 @@ internal static class FirstScene
                 _ = DateTime.Now;
             });
 
-            // The art sets' recipes, which the engine's start would otherwise register on the way to the scene.
-            GameArt.RegisterAhead();
+            // The art sets' recipes, which the engine's start would otherwise register on the way to the scene,
+            // and then the first scene's art, painted by workers for the window it will get while the engine
+            // starts (its build finds the preparation and waits only for what it reaches first).
+            GameArt.RegisterAhead(then: () =>
+            {
+                ArtScale.Apply(ArtScale.ForWindow(cl.WindowWidth, cl.WindowHeight));
+                RaylibHost.UseWindowArt();
+                _ = ArtCatalog.Prepare(cl.Scene ?? SceneNames.Street);
+            });
         })
         { Name = "warm-up", IsBackground = true }.Start();
         var exitCode = 0;

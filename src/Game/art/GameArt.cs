@@ -84,15 +84,17 @@ public static class GameArt
 
     /// <summary>
     /// Registers every set on the calling thread while the engine starts on another (a launch does this, as
-    /// registering the sets' few hundred recipes is some tens of milliseconds of first-run code). Needs nothing
-    /// of the engine: recipes go into the catalog, which any thread may use.
+    /// registering the sets' few hundred recipes is some tens of milliseconds of first-run code), then runs
+    /// <paramref name="then"/> before the engine's start may go on. Needs nothing of the engine: recipes go into
+    /// the catalog, which any thread may use.
     /// </summary>
-    public static void RegisterAhead()
+    public static void RegisterAhead(Action? then = null)
     {
         var pending = Volatile.Read(ref ahead) ?? throw new InvalidOperationException("no registration ahead was expected");
         try
         {
             RegisterAll();
+            then?.Invoke();
             pending.SetResult();
         }
         catch (Exception ex)
