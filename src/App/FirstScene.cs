@@ -54,11 +54,12 @@ internal static class FirstScene
                 _ = DateTime.Now;
             });
 
-            // The art sets' recipes, which the engine's start would otherwise register on the way to the scene,
-            // and then the first scene's art, painted by workers for the window it will get while the engine
-            // starts (its build finds the preparation and waits only for what it reaches first).
+            // The art sets' and language images' recipes, which the engine's start would otherwise register on
+            // the way to the scene, and then the first scene's art, painted by workers for the window it will get
+            // while the engine starts (its build finds the preparation and waits only for what it reaches first).
             GameArt.RegisterAhead(then: () =>
             {
+                LanguageSprites.EnsureRegistered();
                 ArtScale.Apply(ArtScale.ForWindow(cl.WindowWidth, cl.WindowHeight));
                 RaylibHost.UseWindowArt();
                 _ = ArtCatalog.Prepare(cl.Scene ?? SceneNames.Street);

@@ -13,24 +13,37 @@ public static class LanguageSprites
 {
     public const string RecipeExtension = ".recipe.json";
 
+    private static readonly object Gate = new();
     private static bool registered;
 
     /// <summary>The resource paths registered so far.</summary>
     public static List<string> Registered { get; } = new();
 
-    /// <summary>Registers the recipes once per process (the catalog keeps them across engine runs).</summary>
+    /// <summary>
+    /// Registers the recipes once per process (the catalog keeps them across engine runs); a launch does it on a
+    /// thread of its own while the engine starts, which calls it too.
+    /// </summary>
     public static void EnsureRegistered()
     {
-        if (registered)
+        if (Volatile.Read(ref registered))
         {
             return;
         }
 
-        registered = true;
-        foreach (var folder in new[] { LanguageLocalization.CNSprite, LanguageLocalization.ENGSprite })
+        lock (Gate)
         {
-            RegisterFolder(folder);
-            RegisterFolder(folder + "/UI");
+            if (registered)
+            {
+                return;
+            }
+
+            foreach (var folder in new[] { LanguageLocalization.CNSprite, LanguageLocalization.ENGSprite })
+            {
+                RegisterFolder(folder);
+                RegisterFolder(folder + "/UI");
+            }
+
+            Volatile.Write(ref registered, true);
         }
     }
 
