@@ -30,35 +30,48 @@ job() { # NAME COMMAND...: queued in the order given; put the longest first
 
 # Tests of one assembly share one process's engine and run one at a time, so the long assembly is cut into
 # processes by filters; the last filter of each cut takes whatever the others leave, so no test is missed
-# and none runs twice. The pill-level sweep is the longest class by far and is split by level number.
+# and none runs twice. The pill-level sweep is the longest class by far and is split by level number; the
+# paint-scale sweep over every game scene goes in a process of its own.
 tests() { # NAME PROJECT [FILTER]
   job "$1" env TMPDIR="$scratch" dotnet test "tests/$2/$2.csproj" -c Release --no-build --nologo ${3:+--filter "'$3'"}
 }
 pill=FullyQualifiedName~.smallgames.pill.PillLevelsTests
 save=FullyQualifiedName~.Game.Tests.save.
-tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1"
-tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
-tests "Game.Tests (save)" Game.Tests "$save"
-rest="FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save."
+paint=FullyQualifiedName~.Game.Tests.art.PaintScaleTests
+rest="FullyQualifiedName!~.smallgames.pill.PillLevelsTests&FullyQualifiedName!~.Game.Tests.save.&FullyQualifiedName!~.Game.Tests.art.PaintScaleTests"
 some="(FullyQualifiedName~.Game.Tests.smallgames.|FullyQualifiedName~.Game.Tests.scenes.|FullyQualifiedName~.Game.Tests.autoplay.|FullyQualifiedName~.Game.Tests.services.)"
-tests "Game.Tests (small games, scenes, autoplay, services)" Game.Tests "$rest&$some"
-tests "Game.Tests (the rest)" Game.Tests "$rest&FullyQualifiedName!~.Game.Tests.smallgames.&FullyQualifiedName!~.Game.Tests.scenes.&FullyQualifiedName!~.Game.Tests.autoplay.&FullyQualifiedName!~.Game.Tests.services."
 # A check whose file has the line "# test.sh: alone" (the audible ones, which record sound in real time, and
 # those that time real clicks) runs after everything else, one at a time: a loaded machine stutters them.
 alone() { grep -q '^# test.sh: alone' "$1"; }
 checks=tests/checks
 [ "${1:-}" != --no-checks ] || checks=/nonexistent
-for check in "$checks"/score-card-window.sh "$checks"/kill-save.sh "$checks"/home-shots.sh "$checks"/*.sh; do
-  [ -e "$check" ] || continue
-  case " ${names[*]} " in *" $check "*) continue ;; esac
-  alone "$check" && continue
-  job "$check" bash "$check"
-done
+check() { # FILE: queued once, unless it is one to run alone
+  [ -e "$1" ] || return 0
+  case " ${names[*]} " in *" $1 "*) return 0 ;; esac
+  alone "$1" || job "$1" bash "$1"
+}
+# The longest jobs first, so that the short ones fill in round them at the end.
+check "$checks"/kill-save.sh
+tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
+tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1"
+check "$checks"/home-shots.sh
+tests "Game.Tests (small games, scenes, autoplay, services)" Game.Tests "$rest&$some"
+tests "Game.Tests (save)" Game.Tests "$save"
+tests "Game.Tests (the rest)" Game.Tests "$rest&FullyQualifiedName!~.Game.Tests.smallgames.&FullyQualifiedName!~.Game.Tests.scenes.&FullyQualifiedName!~.Game.Tests.autoplay.&FullyQualifiedName!~.Game.Tests.services."
+tests "Game.Tests (paint scales)" Game.Tests "$paint"
+check "$checks"/ducking-sink.sh
+check "$checks"/score-card-window.sh
 tests "Revisit.Tests" Revisit.Tests
+check "$checks"/stall-sink.sh
+check "$checks"/steam-wipe.sh
+check "$checks"/assist-window.sh
+for file in "$checks"/*.sh; do
+  check "$file"
+done
 tests "Engine.Tests" Engine.Tests
 parallel_jobs=${#names[@]}
-for check in "$checks"/*.sh; do
-  [ -e "$check" ] && alone "$check" && job "$check" bash "$check"
+for file in "$checks"/*.sh; do
+  [ -e "$file" ] && alone "$file" && job "$file" bash "$file"
 done
 
 declare -A pid_of=()

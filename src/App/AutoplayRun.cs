@@ -3,6 +3,7 @@ using AnimalDiner.Engine.Headless;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
 using AnimalDiner.Game.autoplay;
+using AnimalDiner.Game.restaurant;
 using AnimalDiner.Game.save;
 
 namespace AnimalDiner.App;
@@ -27,11 +28,17 @@ internal static class AutoplayRun
         return Report(player);
     }
 
-    public static int Window(RaylibHost host, string firstScene, string dish)
+    /// <summary>
+    /// Plays in the window; with <paramref name="fastForward"/> over 1, that many game frames run per drawn one,
+    /// except while the score card is up: a check's clicks on the card meet it in real time.
+    /// </summary>
+    public static int Window(RaylibHost host, string firstScene, string dish, int fastForward = 1)
     {
         var player = new AutoPlayer(dish);
         host.InputFilter = real => WithPerson(player.NextInput(), real);
         host.ShowPointer = true;
+        host.UndrawnTicks = fastForward - 1;
+        host.FastForwardWhile = () => SceneObject.FindComponent<ScoreCard>() is not { IsShowing: true };
         host.AfterFrame = () => !player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit;
         SceneManager.LoadImmediately(firstScene);
         Game.language.LanguageMgr.ChooseIfUnset();

@@ -21,6 +21,9 @@ public sealed record CommandLine
 
     public string? Dish { get; init; }
 
+    /// <summary>Window autoplay: game frames run per drawn frame (1 = real time), the score card aside.</summary>
+    public int FastForward { get; init; } = 1;
+
     public string? ScreenshotTour { get; init; }
 
     public string? HomeShots { get; init; }
@@ -106,6 +109,7 @@ public sealed record CommandLine
                 "--seconds" => cl with { Seconds = float.Parse(Value(), CultureInfo.InvariantCulture) },
                 "--autoplay" => cl with { Autoplay = true },
                 "--dish" => cl with { Dish = Value() },
+                "--fast-forward" => cl with { FastForward = int.Parse(Value(), NumberStyles.None, CultureInfo.InvariantCulture) },
                 "--screenshot-tour" => cl with { ScreenshotTour = Value() },
                 "--home-shots" => cl with { HomeShots = Value() },
                 "--bench" => cl with { Bench = true },
@@ -144,6 +148,11 @@ public sealed record CommandLine
             throw new ArgumentException("--host-video must be ok, fail or loadfail");
         }
 
+        if (cl.FastForward is < 1 or > 16)
+        {
+            throw new ArgumentException("--fast-forward takes 1 to 16 game frames per drawn frame");
+        }
+
         if (cl.StallFrame is < 0 or > 5)
         {
             throw new ArgumentException("--stall-frame takes 0 to 5 seconds");
@@ -166,6 +175,7 @@ public sealed record CommandLine
     public const string Usage =
         "animal-diner [--lang zh|en] [--data-dir DIR] [--fullscreen] [--size WxH] [--scene NAME] [--headless] [--seconds S]\n" +
         "             [--autoplay] [--dish NAME] [--screenshot-tour DIR] [--bench [--seconds S] [--alloc-sites]] [--bench-startup] [--host-video ok|fail|loadfail] [--msaa] [--verbose]\n" +
+        "             [--fast-forward N]   (window autoplay: N game frames per drawn frame, real time while the score card is up)\n" +
         "             [--frame-log FILE]   (window runs: every frame's time to FILE, frames over 50 ms printed at exit)\n" +
         "             [--stall-frame S]   (a check: holds three frames S seconds each, at 2, 3.5 and 5 s)\n" +
         "animal-diner --headless --art-manifest FILE   writes the paintings each scene asks for (assets/Art/scene-art.tsv)\n" +

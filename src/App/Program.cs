@@ -114,7 +114,7 @@ try
         PaintFirstSceneAhead(first, cl.WindowWidth, cl.WindowHeight, cl.FullScreen);
         host.Open(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
         using var frames = FrameLogSwitch.Attach(host, cl.FrameLog);
-        exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面");
+        exitCode = AutoplayRun.Window(host, first, cl.Dish ?? "炒面", cl.FastForward);
     }
     else if (cl.Headless)
     {

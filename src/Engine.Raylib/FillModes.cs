@@ -126,13 +126,16 @@ internal sealed class FillModes
             return (!tex.Smooth, false);
         }
 
-        if (!tex.Smooth || gpu.Uniform)
+        if (!tex.Smooth || (gpu.Uniform && !gpu.InAtlas))
         {
             return (true, false);
         }
 
+        // A flat picture on an atlas page samples alike either way; its page switches only for a large quad,
+        // as every other picture there would switch with it.
         var large = IsLarge(in cmd);
-        var point = IsTexelAligned(in cmd, gpu.Texture.Width, gpu.Texture.Height) && (large || gpu.Point);
+        var aligned = gpu.Uniform || IsTexelAligned(in cmd, gpu.Texture.Width, gpu.Texture.Height);
+        var point = aligned && (large || gpu.Point);
         var covers = gpu.Opaque && cmd.C0.A == 255 && cmd.C1.A == 255 && cmd.C2.A == 255 && cmd.C3.A == 255;
         return (point, covers && (large || blendOff));
     }

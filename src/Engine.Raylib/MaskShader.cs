@@ -23,6 +23,8 @@ internal sealed class MaskShader : IDisposable
         uniform float maskFlip;
         uniform float maskInvert;
         uniform float maskOutside;
+        uniform vec2 maskRectMin;
+        uniform vec2 maskRectSize;
         void main()
         {
             vec2 q = (fragTexCoord - quadUvA) / (quadUvB - quadUvA);
@@ -31,7 +33,7 @@ internal sealed class MaskShader : IDisposable
             if (m.x < 0.0 || m.y < 0.0 || m.x > 1.0 || m.y > 1.0) {
                 a = maskOutside;
             } else {
-                a = texture(maskTex, vec2(m.x, maskFlip > 0.5 ? m.y : 1.0 - m.y)).a;
+                a = texture(maskTex, maskRectMin + maskRectSize * vec2(m.x, maskFlip > 0.5 ? m.y : 1.0 - m.y)).a;
             }
             if (maskInvert > 0.5) a = 1.0 - a;
             finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor * a;
@@ -47,6 +49,8 @@ internal sealed class MaskShader : IDisposable
     private readonly int locFlip;
     private readonly int locInvert;
     private readonly int locOutside;
+    private readonly int locRectMin;
+    private readonly int locRectSize;
 
     public MaskShader()
     {
@@ -59,6 +63,8 @@ internal sealed class MaskShader : IDisposable
         locFlip = Raylib.GetShaderLocation(shader, "maskFlip");
         locInvert = Raylib.GetShaderLocation(shader, "maskInvert");
         locOutside = Raylib.GetShaderLocation(shader, "maskOutside");
+        locRectMin = Raylib.GetShaderLocation(shader, "maskRectMin");
+        locRectSize = Raylib.GetShaderLocation(shader, "maskRectSize");
     }
 
     public bool IsValid => Raylib.IsShaderValid(shader);
@@ -75,6 +81,10 @@ internal sealed class MaskShader : IDisposable
         Raylib.SetShaderValue(shader, locFlip, mask.FlipV ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, locInvert, material.InvertMask ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, locOutside, material.MaskOutside, ShaderUniformDataType.Float);
+
+        // A mask on an atlas page is read from its place there.
+        Raylib.SetShaderValue(shader, locRectMin, mask.UvOffset, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, locRectSize, mask.UvScale, ShaderUniformDataType.Vec2);
     }
 
     public static void End() => Raylib.EndShaderMode();

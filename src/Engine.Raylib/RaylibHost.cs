@@ -36,6 +36,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public int UndrawnTicks { get; set; }
 
+    /// <summary>Asked before each undrawn frame: false ends the fast-forward at once, so a moment someone watches plays in real time.</summary>
+    public Func<bool>? FastForwardWhile { get; set; }
+
     /// <summary>Draws a fingertip where the (scripted) pointer is, so an autoplay run can be watched.</summary>
     public bool ShowPointer { get; set; }
 
@@ -105,6 +108,7 @@ public sealed class RaylibHost : IDisposable
     {
         Renderer ??= new RaylibRenderer();
         TextureUploads.BackendUploads = true;
+        SceneManager.DefersAsyncBuilds = true;
         UseWindowArt();
         MouseButtonHook.Install();
         CursorTrailHook.Install();
@@ -172,10 +176,13 @@ public sealed class RaylibHost : IDisposable
                 Screen.FullScreen = Raylib.IsWindowFullscreen();
             }
 
-            for (var i = 0; i < UndrawnTicks; i++)
+            for (var i = 0; i < UndrawnTicks && (FastForwardWhile?.Invoke() ?? true); i++)
             {
                 Input.Feed(InputFilter != null ? InputFilter(default) : default);
                 GameLoop.Tick(1f / 60f);
+
+                // Nobody looks at these frames: a deferred build is simply run here.
+                SceneManager.RunDeferredBuild();
             }
 
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
@@ -198,13 +205,28 @@ public sealed class RaylibHost : IDisposable
                 screenshotRequest = null;
             }
 
+            // A load due now is built off this thread while the window holds this frame (the loader's cover).
             FrameLog?.BeginSwap();
             Raylib.EndDrawing();
             FrameLog?.EndFrame();
+            if (SceneManager.HasDeferredBuild)
+            {
+                SceneBuildHold.Begin().Run(Renderer, FrameLog, RedrawHeld);
+            }
+
             if (AfterFrame != null && !AfterFrame())
             {
                 break;
             }
+        }
+    }
+
+    private void RedrawHeld()
+    {
+        Renderer?.Redraw();
+        if (ShowPointer)
+        {
+            DrawPointer();
         }
     }
 
@@ -231,6 +253,7 @@ public sealed class RaylibHost : IDisposable
             CursorTrailHook.Uninstall();
             MouseButtonHook.Uninstall();
             TextureUploads.BackendUploads = false;
+            SceneManager.DefersAsyncBuilds = false;
             Renderer?.Dispose();
             Renderer = null;
             Raylib.CloseWindow();

@@ -24,6 +24,8 @@ public sealed class RaylibRenderer : IDisposable
     private readonly System.Diagnostics.Stopwatch uploadClock = new();
     private readonly List<GpuTexture> live = new();
     private readonly FillModes fill = new();
+    private readonly TextureAtlas atlas = new();
+    private readonly int glThread = Environment.CurrentManagedThreadId;
     private MaskShader? mask;
 
     public RaylibRenderer()
@@ -41,8 +43,17 @@ public sealed class RaylibRenderer : IDisposable
     public void DrawFrame()
     {
         FreeReleased();
-        UploadAhead();
+        UploadAhead(UploadAheadMilliseconds);
+        UploadDrawn();
+        Redraw();
+    }
 
+    /// <summary>
+    /// Draws the last built passes again, freeing and uploading nothing ahead: what a window shows while a scene
+    /// builds on another thread (released textures are skipped, GPU copies stay until the next frame frees them).
+    /// </summary>
+    internal void Redraw()
+    {
         // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
         Rlgl.DisableBackfaceCulling();
         var batches = 0;
@@ -162,6 +173,7 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         live.Clear();
+        atlas.Dispose();
         mask?.Dispose();
         mask = null;
     }
@@ -196,7 +208,10 @@ public sealed class RaylibRenderer : IDisposable
                 }
 
                 DrawMasked(in cmd);
+
+                // The mask's shader flushed the batch: whatever comes next binds its texture again.
                 current = null;
+                gpu = null;
                 batches++;
                 continue;
             }
@@ -209,6 +224,7 @@ public sealed class RaylibRenderer : IDisposable
                     open = false;
                 }
 
+                var before = gpu;
                 current = cmd.Texture;
                 gpu = Upload(current);
                 if (gpu == null)
@@ -217,8 +233,12 @@ public sealed class RaylibRenderer : IDisposable
                     continue;
                 }
 
-                Rlgl.SetTexture(gpu.Texture.Id);
-                batches++;
+                // Pictures on one atlas page go on in the same draw call.
+                if (before == null || before.Texture.Id != gpu.Texture.Id)
+                {
+                    Rlgl.SetTexture(gpu.Texture.Id);
+                    batches++;
+                }
             }
 
             if (gpu == null)
@@ -226,8 +246,9 @@ public sealed class RaylibRenderer : IDisposable
                 continue;
             }
 
-            // A copy, so a quad can be moved onto the pixel grid without touching the frame's queue.
+            // A copy, so a quad can be moved onto the pixel grid or the atlas without touching the frame's queue.
             var quad = cmd;
+            OntoPage(ref quad, gpu);
             if (current!.Smooth && !gpu.IsTarget)
             {
                 FillModes.SnapToPixels(ref quad, gpu.Texture.Width, gpu.Texture.Height);
@@ -343,14 +364,17 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.Vertex2f(cmd.P1.X, cmd.P1.Y);
     }
 
-    private void DrawMasked(in DrawCommand cmd)
+    private void DrawMasked(in DrawCommand queued)
     {
-        var tex = Upload(cmd.Texture);
-        var maskTex = cmd.Material!.MaskTexture is { } m ? Upload(m) : null;
+        var tex = Upload(queued.Texture);
+        var maskTex = queued.Material!.MaskTexture is { } m ? Upload(m) : null;
         if (tex == null)
         {
             return;
         }
+
+        var cmd = queued;
+        OntoPage(ref cmd, tex);
 
         // The mask shader blends, and samples its quad bilinear unless the texture is pixel art.
         if (fill.NeedsSwitch(tex, !cmd.Texture.Smooth, false))
@@ -371,7 +395,7 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        mask.Begin(cmd.Material, maskTex, a, b);
+        mask.Begin(cmd.Material!, maskTex, a, b);
         Rlgl.SetTexture(tex.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         EmitQuad(in cmd, flip);
@@ -404,26 +428,40 @@ public sealed class RaylibRenderer : IDisposable
         }
         else
         {
-            if (gpu != null && (gpu.Texture.Width != tex.Width || gpu.Texture.Height != tex.Height))
+            var resized = gpu != null && (gpu.InAtlas
+                ? !TextureAtlas.FitsSlot(gpu, tex.Width, tex.Height)
+                : gpu.Texture.Width != tex.Width || gpu.Texture.Height != tex.Height);
+            if (resized)
             {
                 // Repainted at another scale: the old GPU copy has the wrong size.
-                Unload(gpu);
-                live.Remove(gpu);
+                Unload(gpu!);
+                live.Remove(gpu!);
                 tex.BackendHandle = null;
                 gpu = null;
             }
 
             var pixels = tex.Pixels;
-            fixed (byte* data = pixels)
+            if (gpu == null && tex.Smooth && TextureAtlas.Takes(tex.Width, tex.Height))
             {
-                if (gpu == null)
+                gpu = atlas.Add(tex.Width, tex.Height, pixels);
+            }
+            else if (gpu != null && gpu.InAtlas)
+            {
+                atlas.Write(gpu, tex.Width, tex.Height, pixels);
+            }
+            else
+            {
+                fixed (byte* data = pixels)
                 {
-                    var image = new Image { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                    gpu = new GpuTexture { Texture = Raylib.LoadTextureFromImage(image) };
-                }
-                else
-                {
-                    Raylib.UpdateTexture(gpu.Texture, data);
+                    if (gpu == null)
+                    {
+                        var image = new Image { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                        gpu = new GpuTexture { Texture = Raylib.LoadTextureFromImage(image) };
+                    }
+                    else
+                    {
+                        Raylib.UpdateTexture(gpu.Texture, data);
+                    }
                 }
             }
 
@@ -431,7 +469,10 @@ public sealed class RaylibRenderer : IDisposable
             // the chain on every upload and sampling it trilinearly is slow without a GPU.
             gpu.Opaque = FillModes.IsOpaque(pixels);
             gpu.Uniform = FillModes.IsUniform(pixels);
-            FillModes.SetFilter(gpu, !tex.Smooth || gpu.Uniform);
+            if (!gpu.InAtlas)
+            {
+                FillModes.SetFilter(gpu, !tex.Smooth || gpu.Uniform);
+            }
 
             // The GPU copy is the picture from now on; a texture read back on the CPU keeps its pixels.
             tex.DropPixelsAfterUpload();
@@ -448,10 +489,11 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Uploads queued textures for a few milliseconds (at least one per frame), so none waits for its first draw.</summary>
-    private void UploadAhead()
+    /// <summary>Uploads textures painted ahead of use for up to <paramref name="budgetMilliseconds"/> (main thread).</summary>
+    internal void UploadAhead(double budgetMilliseconds)
     {
         uploadClock.Restart();
-        while (uploadClock.Elapsed.TotalMilliseconds < UploadAheadMilliseconds && TextureUploads.TryTake(out var tex))
+        while (uploadClock.Elapsed.TotalMilliseconds < budgetMilliseconds && TextureUploads.TryTake(out var tex))
         {
             if (!TextureUploads.IsUploaded(tex))
             {
@@ -460,7 +502,44 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private void FreeBeforeBuild(string sceneName) => FreeReleased();
+    // A build off the main thread (behind the loader's cover) leaves the freeing to the window's next frame:
+    // GL calls belong to the thread that opened the window.
+    private void FreeBeforeBuild(string sceneName)
+    {
+        if (Environment.CurrentManagedThreadId == glThread)
+        {
+            FreeReleased();
+        }
+    }
+
+    /// <summary>
+    /// Uploads what this frame draws and has not got on the GPU (new or repainted) before its first quad: an
+    /// upload into an atlas page the frame has already drawn from makes the driver finish those draws first.
+    /// </summary>
+    private void UploadDrawn()
+    {
+        var passes = RenderPipeline.Passes;
+        for (var p = 0; p < passes.Count; p++)
+        {
+            var queue = passes[p].Queue;
+            for (var i = 0; i < queue.Count; i++)
+            {
+                ref readonly var cmd = ref queue[i];
+                if (IsStale(cmd.Texture))
+                {
+                    Upload(cmd.Texture);
+                }
+
+                if (cmd.Material?.MaskTexture is { } m && IsStale(m))
+                {
+                    Upload(m);
+                }
+            }
+        }
+    }
+
+    private static bool IsStale(EngineTexture tex) =>
+        !tex.IsReleased && !tex.IsRenderTarget && (tex.BackendHandle == null || tex.BackendVersion != tex.Version);
 
     private void UploadNow(EngineTexture tex)
     {
@@ -470,7 +549,8 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private void FreeReleased()
+    /// <summary>Hands back the GPU copies of released textures (main thread).</summary>
+    internal void FreeReleased()
     {
         EngineTexture.TakeReleased(released);
         if (released.Count == 0)
@@ -496,9 +576,23 @@ public sealed class RaylibRenderer : IDisposable
         released.Clear();
     }
 
-    private static void Unload(GpuTexture g)
+    /// <summary>Moves a quad's texture coordinates from its picture onto the atlas page it sits on.</summary>
+    private static void OntoPage(ref DrawCommand cmd, GpuTexture gpu)
     {
-        if (g.IsTarget)
+        if (gpu.InAtlas)
+        {
+            cmd.UvMin = gpu.UvOffset + (cmd.UvMin * gpu.UvScale);
+            cmd.UvMax = gpu.UvOffset + (cmd.UvMax * gpu.UvScale);
+        }
+    }
+
+    private void Unload(GpuTexture g)
+    {
+        if (g.InAtlas)
+        {
+            atlas.Remove(g);
+        }
+        else if (g.IsTarget)
         {
             Raylib.UnloadRenderTexture(g.Target);
         }

@@ -10,15 +10,17 @@ app="${APP:-src/App/bin/Release/net10.0/animal-diner}"
 [ -x "$app" ] || [ -n "${APP:-}" ] || dotnet build src/App -c Release -v q -nologo >/dev/null
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-workers="${KILL_WORKERS:-4}"
+workers="${KILL_WORKERS:-5}"
 
 # A random number of milliseconds in [lo, hi).
-rand_ms() { python3 -c "import random,sys; print(random.randrange(int(sys.argv[1]), int(sys.argv[2])))" "$1" "$2"; }
+rand_ms() { echo $(($1 + SRANDOM % ($2 - $1))); }
+
+now_ms() { echo $(($(date +%s%N) / 1000000)); }
 
 kill_after() { # DIR MS: starts a meal on DIR and kills it after MS milliseconds
   "$app" --headless --autoplay --dish 炒面 --data-dir "$1" >/dev/null 2>&1 &
   local pid=$!
-  sleep "$(python3 -c "print($2/1000)")"
+  sleep "$(printf '%d.%03d' $(($2 / 1000)) $(($2 % 1000)))"
   kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
   done_kills=$((done_kills + 1))
@@ -49,8 +51,13 @@ full_meal() { # DIR EXPECTED_MEALS: a restarted game plays a whole meal to the s
 # One player: its own data folder, ROUNDS kills, figures written to FILE as "kills torn lost failed".
 worker() {
 local id=$1 rounds=$2 figures=$3
-local meal="$work/meal-$id" round report first first_meals gold meals menu
+local meal="$work/meal-$id" round report first first_meals gold meals menu span t0
 torn=0 lost=0 failed=0 done_kills=0 prev_gold=0 prev_meals=0
+# Kills are drawn across a whole meal and half as long again, so nearly every one lands inside a meal however
+# fast this machine plays one: a meal timed here, with the other players at work, on a folder of its own.
+t0=$(now_ms)
+full_meal "$work/timing-$id" 1
+span=$(( ($(now_ms) - t0) * 3 / 2 ))
 for round in $(seq "$rounds"); do
   if [ $((round % 10)) -eq 0 ]; then
     # The very first start, cut off anywhere in its first second.
@@ -74,7 +81,7 @@ for round in $(seq "$rounds"); do
     continue
   fi
 
-  kill_after "$meal" "$(rand_ms 0 3400)"
+  kill_after "$meal" "$(rand_ms 0 "$span")"
   report=$("$app" --save-report --data-dir "$meal")
   case "$report" in
     *"game=missing"*) [ "$prev_meals" -eq 0 ] && [ "$prev_gold" -eq 0 ] || { lost=$((lost + 1)); echo "kill-save: save vanished" >&2; }; continue ;;
@@ -91,16 +98,16 @@ for round in $(seq "$rounds"); do
   prev_gold=$gold prev_meals=$meals
 done
 
-echo "$done_kills $torn $lost $failed $prev_gold $prev_meals" >"$figures"
+echo "$done_kills $torn $lost $failed $prev_gold $prev_meals $span" >"$figures"
 }
 
-# Players run side by side on folders of their own, so a hundred kills fit in a couple of minutes.
+# Players run side by side on folders of their own, so a hundred kills fit in under a minute.
 pids=""
 for id in $(seq "$workers"); do
   worker "$id" $(((kills + workers - id) / workers)) "$work/figures-$id" &
   pids="$pids $!"
 done
 for pid in $pids; do wait "$pid"; done
-read -r k t l f g m < <(cat "$work"/figures-* | awk '{k+=$1; t+=$2; l+=$3; f+=$4; g+=$5; m+=$6} END {print k, t, l, f, g, m}')
-echo "kill-save: $k kills, $t torn files, $l lost progress, $f failed starts ($workers players; gold $g and $m meals in all)"
+read -r k t l f g m s < <(cat "$work"/figures-* | awk '{k+=$1; t+=$2; l+=$3; f+=$4; g+=$5; m+=$6; s=s (s ? "/" : "") $7} END {print k, t, l, f, g, m, s}')
+echo "kill-save: $k kills, $t torn files, $l lost progress, $f failed starts ($workers players; gold $g and $m meals in all; kills within $s ms)"
 [ "$k" -ge "$kills" ] && [ "$t" -eq 0 ] && [ "$l" -eq 0 ] && [ "$f" -eq 0 ]

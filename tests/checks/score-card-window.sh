@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # The score card in the window on an X server of its own, after a fried-noodle meal cooked by the scripted
 # player, taken from there by real X clicks only: a click while the card plays in completes it, a click on its
-# button gives way to the coins. Run in Chinese and in English side by side. The game's --verbose log says what
+# button gives way to the coins. Run in Chinese and in English side by side. The meal before the card and the
+# coins after it are played eight times faster (undrawn game frames, as the scripted player sees them); the
+# card itself runs in real time. The game's --verbose log says what
 # each click did and where the button is. With DIR, the F12 pictures of the complete card in each language are
 # kept there. Positions are window pixels of the 1280x720 window.
 set -euo pipefail
@@ -43,10 +45,10 @@ for lang in "$SCORE_CARD_LANG"; do
   log=$work/$lang.log
   mkdir -p "$data"
   : >"$log"
-  start_game "$data" "street ($lang)" 'grep -q "scene loaded: " "$log"' --autoplay --dish 炒面 --lang "$lang" --verbose
+  start_game "$data" "street ($lang)" 'grep -q "scene loaded: " "$log"' --autoplay --fast-forward 8 --dish 炒面 --lang "$lang" --verbose
   window=$(xdotool search --sync --name "Animal Diner" | head -1)
 
-  # The meal takes about a minute and a half; the card shows once the customer has rated it.
+  # The meal takes about two minutes of game time; the card shows once the customer has rated it.
   wait_for "score card 炒面: " 240 || fail "no score card after the noodle meal ($lang)"
   mark=$(lines)
   sleep 0.3

@@ -22,30 +22,13 @@ public static class FontBook
     private static bool emojiMissing;
 
     /// <summary>
-    /// Reads the system's font configuration and opens the text and emoji fonts on the calling thread, drawing a
-    /// few glyphs of each into a scrap picture, so the first paintings need not wait for the font files, the glyph
-    /// rasterizers or the emoji's colour bitmaps (a launch calls this on a thread of its own). Keeps no typeface
-    /// and logs nothing: <see cref="Text"/> and <see cref="Emoji"/> still find theirs and say if one is missing.
+    /// Reads the system's font configuration on the calling thread, so the first painting need not wait for it
+    /// (a launch calls this on a thread of its own). Finds no typeface and logs nothing.
     /// </summary>
     public static void LoadSystemFonts()
     {
-        // The typefaces are not disposed: the font manager may hand the same objects to a painting meanwhile.
-        var fonts = SKFontManager.Default;
-        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
-        using var paint = new SKPaint { IsAntialias = true };
-        foreach (var (face, text) in new[]
-        {
-            (fonts.MatchFamily(TextFamily, SKFontStyle.Normal), "点A1"),
-            (fonts.MatchFamily(TextFamily, SKFontStyle.Bold), "点A1"),
-            (fonts.MatchFamily(EmojiFamily), "🍜"),
-        })
-        {
-            if (face != null)
-            {
-                using var font = new SKFont(face, 40);
-                surface.Canvas.DrawText(text, 0, 48, font, paint);
-            }
-        }
+        using var face = SKFontManager.Default.MatchFamily(TextFamily, SKFontStyle.Normal);
+        _ = FontFiles.Match(TextFamily, bold: false);
     }
 
     public static SKTypeface Text(bool isBold)
@@ -80,7 +63,7 @@ public static class FontBook
             }
             else
             {
-                emoji = t;
+                emoji = Streamed(t, EmojiFamily, bold: false);
             }
         }
 
@@ -120,12 +103,24 @@ public static class FontBook
         }
     }
 
+    // The same face read from its file as a stream (see FontFiles), or the font manager's own when it cannot be.
+    private static SKTypeface Streamed(SKTypeface matched, string family, bool bold)
+    {
+        if (FontFiles.OpenStreamed(family, bold) is not { } streamed)
+        {
+            return matched;
+        }
+
+        matched.Dispose();
+        return streamed;
+    }
+
     private static SKTypeface Find(string family, SKFontStyle style, string package)
     {
         var t = SKFontManager.Default.MatchFamily(family, style);
         if (t != null && t.FamilyName == family)
         {
-            return t;
+            return Streamed(t, family, style.Weight >= (int)SKFontStyleWeight.Bold);
         }
 
         Log.Warning($"font \"{family}\" not found (install {package}); text uses the default font and may miss Chinese glyphs");

@@ -9,7 +9,8 @@ namespace AnimalDiner.Game.demos;
 
 /// <summary>
 /// Tops the served customer's payment up to <see cref="Coins"/> coins in a row under the table, and once all
-/// wait to be tapped logs where they are in window pixels ("coin range: x,y x,y ...").
+/// wait to be tapped logs where they are in window pixels ("coin range: x,y x,y ..."). The score card before the
+/// coins does not wait for a tap.
 /// </summary>
 public sealed class CoinRange : Component
 {
@@ -33,6 +34,12 @@ public sealed class CoinRange : Component
         store.InitMakeTimeAndAllTime();
         store.SaveMakeTimeAndAllTime(30f, 300f);
         store.SaveGameState(GameState.onGameFinished);
+
+        // The checks that use this scene tap coins, not the score card: it gives way as soon as it has played in.
+        if (SceneObject.FindComponent<ScoreCard>() is { } card)
+        {
+            card.timeout = 0f;
+        }
     }
 
     protected override void OnFrame()

@@ -26,25 +26,26 @@ public sealed class PaintScaleTests : IDisposable
 
     public void Dispose() => ArtScale.Apply(1f);
 
-    [Fact]
-    public void Every_game_scene_draws_the_same_quads_at_another_paint_scale()
+    /// <summary>Every game scene, a case each (an empty list fails the theory).</summary>
+    public static TheoryData<string> GameSceneNames()
     {
-        EngineHarness.StartFresh();
-        GameScenes.RegisterAll();
-        var scenes = GameScenes.Declared.Where(e => e.Category == "game").Select(e => e.Name).Order(StringComparer.Ordinal).ToArray();
-        Assert.NotEmpty(scenes);
-        var differences = new List<string>();
-        foreach (var scene in scenes)
+        var data = new TheoryData<string>();
+        foreach (var name in GameScenes.Declared.Where(e => e.Category == "game").Select(e => e.Name).Order(StringComparer.Ordinal))
         {
-            var design = Visit(scene, 1f, 1f);
-            var scaled = Visit(scene, 2f / 3f, 1.25f);
-            if (Compare(design, scaled) is { } diff)
-            {
-                differences.Add($"{scene}: {diff}");
-            }
+            data.Add(name);
         }
 
-        Assert.True(differences.Count == 0, "drawn differently at another paint scale:\n" + string.Join("\n", differences));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(GameSceneNames))]
+    public void Every_game_scene_draws_the_same_quads_at_another_paint_scale(string scene)
+    {
+        var design = Visit(scene, 1f, 1f);
+        var scaled = Visit(scene, 2f / 3f, 1.25f);
+        var diff = Compare(design, scaled);
+        Assert.True(diff == null, $"{scene} is drawn differently at another paint scale: {diff}");
     }
 
     private static List<(int Frame, Quad[] Quads)> Visit(string scene, float scale, float repaintScale)
