@@ -65,8 +65,10 @@ public static class GameArt
         typeof(art.tofu.SoyPotArt),
     };
 
-    // A registration begun ahead of the engine's first start, which that start waits for instead of registering.
+    // A registration expected ahead of the engine's first start: the registering thread takes it from the first
+    // field, and that start, which waits for it instead of registering, from the second.
     private static TaskCompletionSource? ahead;
+    private static TaskCompletionSource? awaited;
 
     public static void RegisterAll()
     {
@@ -80,7 +82,12 @@ public static class GameArt
     /// Says that <see cref="RegisterAhead"/> is coming: the engine's next start waits for it rather than
     /// registering the sets itself. Call before that start and before starting the thread that registers.
     /// </summary>
-    public static void ExpectRegistrationAhead() => Volatile.Write(ref ahead, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+    public static void ExpectRegistrationAhead()
+    {
+        var pending = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Volatile.Write(ref awaited, pending);
+        Volatile.Write(ref ahead, pending);
+    }
 
     /// <summary>
     /// Registers every set on the calling thread while the engine starts on another (a launch does this, as
@@ -90,7 +97,7 @@ public static class GameArt
     /// </summary>
     public static void RegisterAhead(Action? then = null)
     {
-        var pending = Volatile.Read(ref ahead) ?? throw new InvalidOperationException("no registration ahead was expected");
+        var pending = Interlocked.Exchange(ref ahead, null) ?? throw new InvalidOperationException("no registration ahead was expected");
         try
         {
             RegisterAll();
@@ -106,7 +113,7 @@ public static class GameArt
     // The installer: the first start after an expected registration ahead waits for it; every other registers.
     private static void Install()
     {
-        if (Interlocked.Exchange(ref ahead, null) is { } pending)
+        if (Interlocked.Exchange(ref awaited, null) is { } pending)
         {
             pending.Task.GetAwaiter().GetResult();
             return;
