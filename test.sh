@@ -30,8 +30,8 @@ job() { # NAME COMMAND...: queued in the order given; put the longest first
 
 # Tests of one assembly share one process's engine and run one at a time, so the long assembly is cut into
 # processes by filters; the last filter of each cut takes whatever the others leave, so no test is missed
-# and none runs twice. The pill-level sweep is the longest class by far and is split by level number; the
-# paint-scale sweep over every game scene goes in a process of its own.
+# and none runs twice. The pill-level sweep is the longest class by far and is split three ways by level
+# number; the paint-scale sweep over every game scene goes in a process of its own.
 tests() { # NAME PROJECT [FILTER]
   job "$1" env TMPDIR="$scratch" dotnet test "tests/$2/$2.csproj" -c Release --no-build --nologo ${3:+--filter "'$3'"}
 }
@@ -52,8 +52,9 @@ check() { # FILE: queued once, unless it is one to run alone
 }
 # The longest jobs first, so that the short ones fill in round them at the end.
 check "$checks"/kill-save.sh
-tests "Game.Tests (other pill levels)" Game.Tests "$pill&DisplayName!~level: 1"
-tests "Game.Tests (pill levels 1, 10-19)" Game.Tests "$pill&DisplayName~level: 1"
+tests "Game.Tests (pill levels 6-9, 15)" Game.Tests "($pill&DisplayName!~level: 1&DisplayName!~level: 2&DisplayName!~level: 3&DisplayName!~level: 4&DisplayName!~level: 5)|($pill&DisplayName~level: 15)"
+tests "Game.Tests (pill levels 1, 10-14, 16-19)" Game.Tests "$pill&DisplayName~level: 1&DisplayName!~level: 15"
+tests "Game.Tests (pill levels 2-5, 20)" Game.Tests "$pill&(DisplayName~level: 2|DisplayName~level: 3|DisplayName~level: 4|DisplayName~level: 5)"
 check "$checks"/home-shots.sh
 tests "Game.Tests (small games, scenes, autoplay, services)" Game.Tests "$rest&$some"
 tests "Game.Tests (save)" Game.Tests "$save"
