@@ -23,7 +23,7 @@ internal static class WindowBench
         var extra = msaa ? new[] { "--msaa" } : Array.Empty<string>();
         var s = seconds.ToString(CultureInfo.InvariantCulture);
         Console.WriteLine($"window bench: idle scenes vs the plain Raylib-cs loop with the same quads and pixels, {DrawBenchmark.Pairs} pairs of {s} s after {DrawBenchmark.WarmupFrames} warm-up frames; best round of each; uncapped; msaa {(msaa ? "on" : "off")}");
-        Console.WriteLine($"{"scene",-18} {"quads",6} {"screens",7} | {"fps",7} {"plain",7} {"ratio",6} | {"cpu ms",7} {"plain",7} {"ratio",6} | {"RSS MB",7} {"plain",7} {"ratio",6}");
+        Console.WriteLine($"{"scene",-18} {"quads",6} {"screens",7} | {"fps",7} {"plain",7} {"ratio",6} | {"cpu ms",7} {"plain",7} {"ratio",6} | {"main ms",7} {"plain",7} {"ratio",6} | {"RSS MB",7} {"plain",7} {"ratio",6}");
         var failed = 0;
         var fpsRatios = new List<double>();
         foreach (var scene in scenes)
@@ -54,7 +54,7 @@ internal static class WindowBench
             var screen = game.Number("screen_w") * game.Number("screen_h");
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Pad(scene, 18)} {quads,6} {pixels / screen,7:F2} | {game.Number("fps"),7:F1} {game.Number("plain_fps"),7:F1} {fpsRatio,6:F2} | {game.Number("cpu"),7:F2} {game.Number("plain_cpu"),7:F2} {game.Number("cpu") / game.Number("plain_cpu"),6:F2} | {game.Number("rss") / 1048576,7:F0} {plainRss / 1048576,7:F0} {game.Number("rss") / plainRss,6:F2}{(game.TryGetValue("left", out var left) ? "  (moved on to " + left + ")" : string.Empty)}{(plain == null ? "  (plain memory run failed: " + error + ")" : string.Empty)}"));
+                $"{Pad(scene, 18)} {quads,6} {pixels / screen,7:F2} | {game.Number("fps"),7:F1} {game.Number("plain_fps"),7:F1} {fpsRatio,6:F2} | {game.Number("cpu"),7:F2} {game.Number("plain_cpu"),7:F2} {game.Number("cpu") / game.Number("plain_cpu"),6:F2} | {game.Number("main"),7:F2} {game.Number("plain_main"),7:F2} {game.Number("main") / game.Number("plain_main"),6:F2} | {game.Number("rss") / 1048576,7:F0} {plainRss / 1048576,7:F0} {game.Number("rss") / plainRss,6:F2}{(game.TryGetValue("left", out var left) ? "  (moved on to " + left + ")" : string.Empty)}{(plain == null ? "  (plain memory run failed: " + error + ")" : string.Empty)}"));
         }
 
         if (fpsRatios.Count > 0)
@@ -84,7 +84,7 @@ internal static class WindowBench
         var figures = new List<(string, object)>
         {
             ("quads", r.Quads), ("pixels", r.Pixels), ("fps", r.Game.Fps), ("cpu", r.Game.CpuMs),
-            ("plain_fps", r.Plain.Fps), ("plain_cpu", r.Plain.CpuMs), ("rss", ProcessMemory.PeakRssBytes()),
+            ("plain_fps", r.Plain.Fps), ("plain_cpu", r.Plain.CpuMs), ("main", r.Game.MainMs), ("plain_main", r.Plain.MainMs), ("rss", ProcessMemory.PeakRssBytes()),
             ("screen_w", Raylib.GetScreenWidth()), ("screen_h", Raylib.GetScreenHeight()),
         };
         if (r.LeftTo != null)

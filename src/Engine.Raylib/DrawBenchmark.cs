@@ -58,6 +58,7 @@ public static class DrawBenchmark
         var process = Process.GetCurrentProcess();
         var watch = new Stopwatch();
         var cpu = TimeSpan.Zero;
+        var main = 0.0;
         var frames = -1;
         host.AfterFrame = () =>
         {
@@ -66,6 +67,7 @@ public static class DrawBenchmark
             {
                 process.Refresh();
                 cpu = process.TotalProcessorTime;
+                main = ThreadClock.CpuMs();
                 watch.Start();
             }
 
@@ -76,6 +78,6 @@ public static class DrawBenchmark
         var wall = watch.Elapsed.TotalSeconds;
         process.Refresh();
         var used = (process.TotalProcessorTime - cpu).TotalMilliseconds;
-        return new FrameTiming(frames, frames / wall, used / frames);
+        return new FrameTiming(frames, frames / wall, used / frames, (ThreadClock.CpuMs() - main) / frames);
     }
 }

@@ -67,6 +67,7 @@ public sealed class PlainQuads : IDisposable
     {
         Frame();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var main = ThreadClock.CpuMs();
         var watch = Stopwatch.StartNew();
         var frames = 0;
         while (watch.Elapsed.TotalSeconds < seconds || frames < 10)
@@ -77,7 +78,7 @@ public sealed class PlainQuads : IDisposable
 
         var wall = watch.Elapsed.TotalSeconds;
         var used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-        return new FrameTiming(frames, frames / wall, used / frames);
+        return new FrameTiming(frames, frames / wall, used / frames, (ThreadClock.CpuMs() - main) / frames);
     }
 
     public void Dispose() => Raylib.UnloadTexture(texture);

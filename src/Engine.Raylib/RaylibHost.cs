@@ -96,6 +96,7 @@ public sealed class RaylibHost : IDisposable
     {
         Renderer ??= new RaylibRenderer();
         TextureUploads.BackendUploads = true;
+        SceneManager.DefersAsyncBuilds = true;
         UseWindowArt();
         MouseButtonHook.Install();
         CursorTrailHook.Install();
@@ -156,6 +157,9 @@ public sealed class RaylibHost : IDisposable
             {
                 Input.Feed(InputFilter != null ? InputFilter(default) : default);
                 GameLoop.Tick(1f / 60f);
+
+                // Nobody looks at these frames: a deferred build is simply run here.
+                SceneManager.RunDeferredBuild();
             }
 
             Input.Feed(InputFilter != null ? InputFilter(input) : input);
@@ -178,13 +182,28 @@ public sealed class RaylibHost : IDisposable
                 screenshotRequest = null;
             }
 
+            // A load due now is built off this thread while the window holds this frame (the loader's cover).
             FrameLog?.BeginSwap();
             Raylib.EndDrawing();
             FrameLog?.EndFrame();
+            if (SceneManager.HasDeferredBuild)
+            {
+                SceneBuildHold.Begin().Run(Renderer, FrameLog, RedrawHeld);
+            }
+
             if (AfterFrame != null && !AfterFrame())
             {
                 break;
             }
+        }
+    }
+
+    private void RedrawHeld()
+    {
+        Renderer?.Redraw();
+        if (ShowPointer)
+        {
+            DrawPointer();
         }
     }
 
@@ -211,6 +230,7 @@ public sealed class RaylibHost : IDisposable
             CursorTrailHook.Uninstall();
             MouseButtonHook.Uninstall();
             TextureUploads.BackendUploads = false;
+            SceneManager.DefersAsyncBuilds = false;
             Renderer?.Dispose();
             Renderer = null;
             Raylib.CloseWindow();

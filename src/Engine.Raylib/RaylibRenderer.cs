@@ -25,6 +25,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly List<GpuTexture> live = new();
     private readonly FillModes fill = new();
     private readonly TextureAtlas atlas = new();
+    private readonly int glThread = Environment.CurrentManagedThreadId;
     private MaskShader? mask;
 
     public RaylibRenderer()
@@ -42,9 +43,17 @@ public sealed class RaylibRenderer : IDisposable
     public void DrawFrame()
     {
         FreeReleased();
-        UploadAhead();
+        UploadAhead(UploadAheadMilliseconds);
         UploadDrawn();
+        Redraw();
+    }
 
+    /// <summary>
+    /// Draws the last built passes again, freeing and uploading nothing ahead: what a window shows while a scene
+    /// builds on another thread (released textures are skipped, GPU copies stay until the next frame frees them).
+    /// </summary>
+    internal void Redraw()
+    {
         // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
         Rlgl.DisableBackfaceCulling();
         var batches = 0;
@@ -480,15 +489,26 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Uploads queued textures for a few milliseconds (at least one per frame), so none waits for its first draw.</summary>
-    private void UploadAhead()
+    /// <summary>Uploads textures painted ahead of use for up to <paramref name="budgetMilliseconds"/> (main thread).</summary>
+    internal void UploadAhead(double budgetMilliseconds)
     {
         uploadClock.Restart();
-        while (uploadClock.Elapsed.TotalMilliseconds < UploadAheadMilliseconds && TextureUploads.TryTake(out var tex))
+        while (uploadClock.Elapsed.TotalMilliseconds < budgetMilliseconds && TextureUploads.TryTake(out var tex))
         {
             if (!TextureUploads.IsUploaded(tex))
             {
                 Upload(tex);
             }
+        }
+    }
+
+    // A build off the main thread (behind the loader's cover) leaves the freeing to the window's next frame:
+    // GL calls belong to the thread that opened the window.
+    private void FreeBeforeBuild(string sceneName)
+    {
+        if (Environment.CurrentManagedThreadId == glThread)
+        {
+            FreeReleased();
         }
     }
 
@@ -521,8 +541,6 @@ public sealed class RaylibRenderer : IDisposable
     private static bool IsStale(EngineTexture tex) =>
         !tex.IsReleased && !tex.IsRenderTarget && (tex.BackendHandle == null || tex.BackendVersion != tex.Version);
 
-    private void FreeBeforeBuild(string sceneName) => FreeReleased();
-
     private void UploadNow(EngineTexture tex)
     {
         if (!TextureUploads.IsUploaded(tex))
@@ -531,7 +549,8 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private void FreeReleased()
+    /// <summary>Hands back the GPU copies of released textures (main thread).</summary>
+    internal void FreeReleased()
     {
         EngineTexture.TakeReleased(released);
         if (released.Count == 0)

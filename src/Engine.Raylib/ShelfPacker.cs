@@ -32,12 +32,14 @@ internal sealed class ShelfPacker
             return false;
         }
 
-        // The lowest shelf that holds it without wasting more than a quarter of its height.
+        // The lowest shelf that holds it. Rows of a shelf a picture leaves empty cost no memory (the driver's
+        // pages are touched only where pictures are written), while a new shelf takes rows of its own and a
+        // page short of rows means one more draw call a frame.
         Shelf? best = null;
         var bestX = -1;
         foreach (var s in shelves)
         {
-            if (s.Height < h || s.Height > h + Math.Max(4, h / 4) || (best != null && s.Height >= best.Height))
+            if (s.Height < h || (best != null && s.Height >= best.Height))
             {
                 continue;
             }

@@ -8,6 +8,9 @@ namespace AnimalDiner.Engine.Core;
 /// </summary>
 public static partial class GameLoop
 {
+    // Objects made by first-frame calls start in the next round; a chain longer than this is left to the frame.
+    private const int MaxStartRounds = 8;
+
     private static readonly List<Component> UpdateList = new();
     private static readonly List<Component> PhysicsList = new();
     private static readonly List<Component> LateList = new();
@@ -100,10 +103,26 @@ public static partial class GameLoop
     }
 
     /// <summary>
-    /// Runs the first-frame calls of every component waiting for them, as the next <see cref="Tick"/> would first
-    /// thing: a launch does this on the thread that built its first scene, while the window opens.
+    /// Raised once <see cref="StartPending"/> has run the waiting first-frame calls outside a frame (at start-up,
+    /// or for a scene built behind the loader's cover): what a new scene's first frame would wait for (a painting
+    /// in view) can be waited for here instead, off the window's frames.
     /// </summary>
-    public static void StartPending() => RunPendingStarts();
+    public static event Action? StartedAhead;
+
+    /// <summary>
+    /// Runs the first-frame calls of every component waiting for them, and of those these create, as the next
+    /// <see cref="Tick"/> would before its first every-frame call: a launch does this on the thread that built
+    /// its first scene while the window opens, and the window for a scene built behind the loader's cover.
+    /// </summary>
+    public static void StartPending()
+    {
+        for (var round = 0; round < MaxStartRounds && PendingStart.Count > 0; round++)
+        {
+            RunPendingStarts();
+        }
+
+        StartedAhead?.Invoke();
+    }
 
     /// <summary>Destroys everything (kept objects too), clears queues and systems' state; for tests and restarts.</summary>
     public static void ResetAll()

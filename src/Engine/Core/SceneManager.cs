@@ -12,6 +12,7 @@ public static class SceneManager
     private static Scene active = new("Untitled");
     private static Scene? building;
     private static string? pendingSync;
+    private static SceneLoad? deferred;
 
     public static Scene ActiveScene => active;
 
@@ -30,6 +31,17 @@ public static class SceneManager
     public static IEnumerable<string> SceneNames => Builders.Keys;
 
     public static IEnumerable<SceneEntry> Entries => Builders.Values;
+
+    /// <summary>
+    /// Set by a backend that builds asynchronous loads outside the frame (the window, behind the loader's cover):
+    /// the frame that would build one ends without it, <see cref="HasDeferredBuild"/> turns true, and the backend
+    /// calls <see cref="RunDeferredBuild"/> before the next frame, on any thread, while no frame runs. A build
+    /// still waiting when the next frame ends is run there. Off, a due load is built at the end of the frame.
+    /// </summary>
+    public static bool DefersAsyncBuilds { get; set; }
+
+    /// <summary>True when an asynchronous load is due and waits for <see cref="RunDeferredBuild"/>.</summary>
+    public static bool HasDeferredBuild => deferred != null;
 
     /// <summary>Registers (or replaces) a scene builder under a name and a category.</summary>
     public static void Register(string name, Action<Scene> builder, string category = "game") =>
@@ -197,9 +209,36 @@ public static class SceneManager
         KeptScene.AddRoot(root);
     }
 
+    /// <summary>
+    /// Builds the due asynchronous load and runs the new scene's first-frame calls, as the end of the frame and
+    /// the start of the next would. The caller makes sure no frame runs on another thread meanwhile.
+    /// </summary>
+    public static void RunDeferredBuild()
+    {
+        var op = deferred;
+        if (op == null)
+        {
+            return;
+        }
+
+        deferred = null;
+        Replace(Builders[op.SceneName]);
+        op.Complete();
+        GameLoop.StartPending();
+    }
+
     /// <summary>End of frame: runs the pending synchronous load, then async loads that are a frame old.</summary>
     internal static void ProcessPendingLoads()
     {
+        if (deferred != null)
+        {
+            // The backend did not take it: built here, a frame late.
+            var late = deferred;
+            deferred = null;
+            Replace(Builders[late.SceneName]);
+            late.Complete();
+        }
+
         if (pendingSync != null)
         {
             var name = pendingSync;
@@ -217,6 +256,13 @@ public static class SceneManager
             if (Time.FrameCount > op.RequestedFrame)
             {
                 PendingAsync.Remove(op);
+                if (DefersAsyncBuilds)
+                {
+                    // One build at a time; a second load due now waits for the next frame.
+                    deferred = op;
+                    return;
+                }
+
                 Replace(Builders[op.SceneName]);
                 op.Complete();
             }
@@ -226,6 +272,7 @@ public static class SceneManager
     internal static void Reset()
     {
         pendingSync = null;
+        deferred = null;
         PendingAsync.Clear();
         foreach (var r in KeptScene.Roots.ToArray())
         {

@@ -16,6 +16,7 @@ public static class EngineHarness
     {
         GameLoop.ResetAll();
         Input.Reset();
+        SceneManager.DefersAsyncBuilds = false;
 
         // A test that draws a picture its owner released fails, instead of silently missing it.
         Rendering.RenderQueue.FailOnReleasedTexture = true;

@@ -40,9 +40,17 @@ public sealed class RoomPanelStreamer : Component
     /// <summary>The panels holding a painting now (for checks).</summary>
     public int HeldCount => panels.Count(p => p.Renderer.Sprite != null);
 
-    protected override void OnLateFrame()
+    protected override void OnCreated() => GameLoop.StartedAhead += Stream;
+
+    protected override void OnDestroyed() => GameLoop.StartedAhead -= Stream;
+
+    // The camera may have jumped in a first-frame call (a customer back at its seat): a build behind the cover
+    // paints what is in view then, rather than the first frame waiting for it.
+    protected override void OnLateFrame() => Stream();
+
+    private void Stream()
     {
-        if (Camera.Main is not { } camera)
+        if (IsDestroyed || Camera.Main is not { } camera)
         {
             return;
         }

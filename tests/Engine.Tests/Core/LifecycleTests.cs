@@ -191,4 +191,86 @@ public class LifecycleTests
         Assert.True(op.IsDone);
         Assert.Equal("B", SceneManager.ActiveSceneName);
     }
+
+    [Fact]
+    public void DeferredAsyncBuildRunsOnAnotherThreadWithItsFirstFramesAndTheNextFrameGoesOnFromThere()
+    {
+        var host = EngineHarness.StartFresh();
+        var calls = new List<string>();
+        var builtOn = -1;
+        SceneManager.Register("A", _ => new SceneObject("a"));
+        SceneManager.Register("B", _ =>
+        {
+            builtOn = Environment.CurrentManagedThreadId;
+            var b = new SceneObject("b").AddComponent<Recorder>();
+            b.Calls = calls;
+            b.Label = "b";
+            var spawner = new SceneObject("spawner").AddComponent<SpawnOnFirstFrame>();
+            spawner.Calls = calls;
+        });
+        SceneManager.LoadImmediately("A");
+        var started = 0;
+        void CountStart() => started++;
+        GameLoop.StartedAhead += CountStart;
+        try
+        {
+            SceneManager.DefersAsyncBuilds = true;
+            var op = SceneManager.LoadSceneAsync("B")!;
+            host.Frame(); // due now: the frame ends without it
+            Assert.True(SceneManager.HasDeferredBuild);
+            Assert.Equal("A", SceneManager.ActiveSceneName);
+            Assert.False(op.IsDone);
+
+            var thread = new Thread(SceneManager.RunDeferredBuild);
+            thread.Start();
+            thread.Join();
+
+            Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+            Assert.False(SceneManager.HasDeferredBuild);
+            Assert.True(op.IsDone);
+            Assert.Equal("B", SceneManager.ActiveSceneName);
+            Assert.Equal(1, started);
+
+            // First frames ran there, also of what a first-frame call made; the next frame only goes on.
+            Assert.Equal(new[] { "b:created", "b:enabled", "b:first", "child:first" }, calls);
+            host.Frame();
+            Assert.Equal(new[] { "b:frame", "child:frame", "b:late", "child:late" }, calls.Skip(4).Where(c => !c.EndsWith(":physics", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            GameLoop.StartedAhead -= CountStart;
+        }
+    }
+
+    [Fact]
+    public void DeferredBuildNobodyTakesIsBuiltAtTheEndOfTheNextFrame()
+    {
+        var host = EngineHarness.StartFresh();
+        SceneManager.Register("A", _ => new SceneObject("a"));
+        SceneManager.Register("B", _ => new SceneObject("b"));
+        SceneManager.LoadImmediately("A");
+        SceneManager.DefersAsyncBuilds = true;
+        var op = SceneManager.LoadSceneAsync("B")!;
+        host.Frame();
+        Assert.True(SceneManager.HasDeferredBuild);
+
+        host.Frame();
+
+        Assert.False(SceneManager.HasDeferredBuild);
+        Assert.True(op.IsDone);
+        Assert.Equal("B", SceneManager.ActiveSceneName);
+        Assert.NotNull(SceneObject.Find("b"));
+    }
+
+    private sealed class SpawnOnFirstFrame : Component
+    {
+        public List<string> Calls { get; set; } = new();
+
+        protected internal override void OnFirstFrame()
+        {
+            var child = new SceneObject("child").AddComponent<Recorder>();
+            child.Calls = Calls;
+            child.Label = "child";
+        }
+    }
 }

@@ -44,4 +44,21 @@ public class RoomPanelStreamerTests
         Assert.False(ArtCatalog.IsCached(LanguageLocalization.ArtVariant(HomeSprites.RoomPanel(3))));
         Assert.NotNull(panels[0].Sprite);
     }
+
+    [Fact]
+    public void A_camera_moved_by_a_first_frame_call_has_its_panel_painted_before_the_first_frame_when_started_ahead()
+    {
+        var camera = HomeRig.MainCamera();
+        var room = RestaurantArt.Build();
+        var seatPanel = room.Root.Transform.Find("Room3")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        host.Frame();
+        Assert.Null(seatPanel.Sprite);
+
+        // As a customer back at its seat moves the camera in its first-frame call, behind the loader's cover.
+        camera.Transform.Position = new Vector3(57.6f, 0f, -10f);
+        AnimalDiner.Engine.Core.GameLoop.StartPending();
+
+        Assert.NotNull(seatPanel.Sprite);
+    }
 }
+
