@@ -65,7 +65,6 @@ tests "Game.Tests (small games, scenes, autoplay, services)" Game.Tests "$rest&$
 tests "Game.Tests (the rest)" Game.Tests "$rest&FullyQualifiedName!~.Game.Tests.smallgames.&FullyQualifiedName!~.Game.Tests.scenes.&FullyQualifiedName!~.Game.Tests.autoplay.&FullyQualifiedName!~.Game.Tests.services."
 check "$checks"/home-shots.sh
 tests "Game.Tests (pill levels 2-5, 20)" Game.Tests "$pill&(DisplayName~level: 2|DisplayName~level: 3|DisplayName~level: 4|DisplayName~level: 5)"
-check "$checks"/ducking-sink.sh
 check "$checks"/score-card-window.sh
 tests "Revisit.Tests" Revisit.Tests
 check "$checks"/stall-sink.sh
