@@ -16,10 +16,14 @@ public sealed class RaylibHost : IDisposable
 
     public const int DefaultHeight = 720;
 
+    /// <summary>Drawn frames after which the start-up's leftovers are handed back (half a second at 60 Hz).</summary>
+    public const int StartupReleaseFrame = 30;
+
     private readonly HashSet<Key> keys = new();
     private readonly ArtScaleFollower artScale = new();
     private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
     private bool open;
+    private int framesDrawn;
     private string? screenshotRequest;
 
     /// <summary>Called once per frame after the frame ran (screenshot tour, quitting after a time).</summary>
@@ -191,11 +195,30 @@ public sealed class RaylibHost : IDisposable
                 SceneBuildHold.Begin().Run(Renderer, FrameLog, RedrawHeld);
             }
 
+            if (++framesDrawn == StartupReleaseFrame)
+            {
+                ReleaseStartupMemory();
+            }
+
             if (AfterFrame != null && !AfterFrame())
             {
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Once the first scene runs, what start-up left behind is garbage: the managed objects of registering and
+    /// building, and the native blocks the painting workers and the JIT freed, which the allocator keeps in its
+    /// arenas. A compacting collection and a trim hand both back (about 3 MB on the street) for a few
+    /// milliseconds, once.
+    /// </summary>
+    private static void ReleaseStartupMemory()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        Log.Debug($"start-up memory released in {watch.Elapsed.TotalMilliseconds:F1} ms");
     }
 
     private void RedrawHeld()

@@ -20,6 +20,10 @@ public static class EmojiPainter
             return;
         }
 
+        // Text is drawn glyph by glyph, unshaped: a variation selector (the U+FE0F of "🗣️") would count as a
+        // glyph of its own, widen the measured width and push the emoji left out of its square.
+        emoji = emoji.Replace("\uFE0F", string.Empty, StringComparison.Ordinal).Replace("\uFE0E", string.Empty, StringComparison.Ordinal);
+
         // Noto Color Emoji's em box is a little wider than the glyphs' ink; 0.84 of the size fills the box.
         using var font = new SKFont(face, size * 0.84f);
         using var paint = new SKPaint { IsAntialias = true };

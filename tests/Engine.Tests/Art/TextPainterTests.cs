@@ -80,6 +80,32 @@ public class TextPainterTests
         }
     }
 
+    [Theory]
+    [InlineData("🗣️")]
+    [InlineData("🌶️")]
+    [InlineData("♨️")]
+    [InlineData("🍤")]
+    public void An_emoji_sits_in_the_middle_of_its_square_with_or_without_a_variation_selector(string emoji)
+    {
+        var tex = EmojiPainter.Paint(emoji, 96);
+        int left = tex.Width, right = -1;
+        for (var y = 0; y < tex.Height; y++)
+        {
+            for (var x = 0; x < tex.Width; x++)
+            {
+                if (tex.GetPixel(x, y).A > 40)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+        }
+
+        Assert.True(right >= 0, "nothing painted");
+        Assert.True(left > 0 && right < tex.Width - 1, $"the ink runs to the edge ({left}..{right})");
+        Assert.InRange((left + right) / 2f, (tex.Width / 2f) - 8, (tex.Width / 2f) + 8);
+    }
+
     private static (int Ink, int Red) Ink(Texture2D tex)
     {
         int ink = 0, red = 0;
