@@ -3,6 +3,8 @@ using AnimalDiner.Engine.Art;
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Platform;
 using AnimalDiner.Engine.RaylibBackend;
+using AnimalDiner.Game.art;
+using AnimalDiner.Game.framework;
 using AnimalDiner.Game.language;
 using AnimalDiner.Game.save;
 using AnimalDiner.Game.scenes;
@@ -22,6 +24,7 @@ internal static class FirstScene
     public static int Play(CommandLine cl)
     {
         var starting = new TaskCompletionSource<string?>();
+        GameArt.ExpectRegistrationAhead();
         new Thread(() =>
         {
             try
@@ -37,16 +40,32 @@ internal static class FirstScene
         var ready = starting.Task;
 
         // Slow first uses the launch is sure to need, begun on threads of their own so the first scene's build
-        // finds them done: the sound server, the system's font list, and the save files' cipher and JSON readers
-        // with the culture and time zone data. None of them changes what the game does.
-        RaylibAudioDevice.OpenAhead();
-        _ = Task.Run(FontBook.LoadSystemFonts);
-        _ = Task.Run(() =>
+        // finds them done: the sound server, the system's fonts, and the save files' cipher and JSON readers with
+        // the culture and time zone data. None of them changes what the game does. Even starting them is left to
+        // a thread of its own: the thread pool's first use costs milliseconds the window would wait for.
+        new Thread(() =>
         {
-            IOHelper.WarmUp();
-            _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
-            _ = DateTime.Now;
-        });
+            RaylibHost.OpenAhead();
+            _ = Task.Run(FontBook.LoadSystemFonts);
+            _ = Task.Run(() =>
+            {
+                IOHelper.WarmUp();
+                _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
+                _ = DateTime.Now;
+            });
+
+            // The art sets' and language images' recipes, which the engine's start would otherwise register on
+            // the way to the scene, and then the first scene's art, painted by workers for the window it will get
+            // while the engine starts (its build finds the preparation and waits only for what it reaches first).
+            GameArt.RegisterAhead(then: () =>
+            {
+                LanguageSprites.EnsureRegistered();
+                ArtScale.Apply(ArtScale.ForWindow(cl.WindowWidth, cl.WindowHeight));
+                RaylibHost.UseWindowArt();
+                _ = ArtCatalog.Prepare(cl.Scene ?? SceneNames.Street);
+            });
+        })
+        { Name = "warm-up", IsBackground = true }.Start();
         var exitCode = 0;
         try
         {
@@ -55,6 +74,12 @@ internal static class FirstScene
             {
                 host.OpenWindow(cl.WindowWidth, cl.WindowHeight, fullScreen: cl.FullScreen, msaa: cl.Msaa);
                 StartupBench.Mark("window");
+
+                // Time the window would spend waiting anyway goes to the driver's first-frame work.
+                if (!ready.IsCompleted)
+                {
+                    host.WarmUpDriver();
+                }
             }
             finally
             {

@@ -45,6 +45,23 @@ internal static unsafe class MouseButtonHook
         return edges;
     }
 
+    // The raylib library's place in memory, being found ahead of Install, if asked for.
+    private static Task<(nint Lo, nint Hi)>? locating;
+
+    /// <summary>
+    /// Starts finding the raylib library's address range on a worker (it reads the process's memory map, a few
+    /// milliseconds in a process this size), so <see cref="Install"/> finds it ready. Touches no window state.
+    /// </summary>
+    public static void LocateAhead()
+    {
+        Volatile.Write(ref locating, Task.Run(() =>
+        {
+            // a harmless call that maps the library, if nothing has yet
+            _ = Raylib.IsWindowReady();
+            return LibraryRange();
+        }));
+    }
+
     public static bool Install()
     {
         if (slot != null)
@@ -53,7 +70,8 @@ internal static unsafe class MouseButtonHook
         }
 
         var window = (nint*)Raylib.GetWindowHandle();
-        var (lo, hi) = LibraryRange();
+        var ahead = Interlocked.Exchange(ref locating, null);
+        var (lo, hi) = ahead?.GetAwaiter().GetResult() ?? LibraryRange();
         if (window == null || lo == 0)
         {
             Log.Warning("window input: raylib's window record not found; clicks shorter than a frame may be missed");

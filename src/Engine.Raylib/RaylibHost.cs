@@ -95,6 +95,18 @@ public sealed class RaylibHost : IDisposable
         open = true;
     }
 
+    /// <summary>
+    /// Has the GL driver compile what the first frame will draw with (a few milliseconds' work that frame would
+    /// do), for a window that would otherwise wait idle for its first scene. Call after <see cref="OpenWindow"/>.
+    /// </summary>
+    public void WarmUpDriver()
+    {
+        if (open)
+        {
+            DriverWarmUp.Run();
+        }
+    }
+
     /// <summary>The second half of <see cref="Open"/>: input hooks, the sound device and drawing, on the started engine.</summary>
     public void AttachEngine()
     {
@@ -109,6 +121,17 @@ public sealed class RaylibHost : IDisposable
 
         // Before the first scene paints anything: art for this window's size from the start.
         ArtScale.Apply(ArtScale.ForWindow(Screen.Width, Screen.Height));
+    }
+
+    /// <summary>
+    /// Starts the window backend's slow first uses on workers, so opening and joining the window find them done:
+    /// the sound device, and where the raylib library lies in memory (for the input hooks). Touches no engine or
+    /// window state.
+    /// </summary>
+    public static void OpenAhead()
+    {
+        RaylibAudioDevice.OpenAhead();
+        MouseButtonHook.LocateAhead();
     }
 
     /// <summary>The window's flags; the benches open their plain reference windows with the same ones.</summary>

@@ -80,8 +80,14 @@ public static partial class ArtCatalog
         prep.PaintedAhead = toPaint.Count;
         if (toPaint.Count > 0)
         {
-            prep.Expect(toPaint.Count);
-            _ = Task.Run(() => PaintAhead(prep, toPaint));
+            List<string> largestFirst;
+            lock (Gate)
+            {
+                largestFirst = toPaint.OrderByDescending(p => Recipes.TryGetValue(p, out var r) ? r.Area : 0).ToList();
+            }
+
+            prep.Expect(largestFirst.Count);
+            _ = Task.Run(() => PaintAhead(prep, largestFirst));
         }
 
         return prep;
@@ -89,7 +95,9 @@ public static partial class ArtCatalog
 
     private static void PaintAhead(ArtPreparation prep, List<string> paths)
     {
-        Parallel.ForEach(paths, new ParallelOptions { MaxDegreeOfParallelism = Workers }, path =>
+        // Each worker takes the next path in the list, so the largest go first.
+        var inOrder = System.Collections.Concurrent.Partitioner.Create(paths, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = Workers }, path =>
         {
             Texture2D? texture = null;
             jobOwner = prep.SceneName;

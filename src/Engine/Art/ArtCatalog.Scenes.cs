@@ -127,7 +127,14 @@ public static partial class ArtCatalog
             }
         }
 
-        if (ReleaseWhenUnneeded)
+        // Before anything was ever painted (the first build) there is nothing to let go or collect.
+        bool anyPainted;
+        lock (Gate)
+        {
+            anyPainted = Entries.Count > 0;
+        }
+
+        if (ReleaseWhenUnneeded && anyPainted)
         {
             LetGo(sceneName);
             GC.Collect();

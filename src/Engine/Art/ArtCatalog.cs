@@ -204,6 +204,12 @@ public static partial class ArtCatalog
             cached = Entries.Select(kv => (kv.Key, kv.Value.Alive)).Where(e => e.Alive != null).Select(e => (e.Key, e.Alive!)).ToList();
         }
 
+        // Before anything is painted (a launch setting its window's scale) there is nothing to say.
+        if (cached.Count == 0)
+        {
+            return;
+        }
+
         foreach (var (path, sprite) in cached)
         {
             // Only the kit's own paintings: a recipe may hand out a shared texture, which is not ours to replace.

@@ -26,13 +26,22 @@ public sealed class ArtRecipe
 
     public Vector4 Border { get; }
 
+    /// <summary>
+    /// Design pixels of the picture when known ahead (0 when not): painting ahead starts with the largest, which
+    /// take longest, so they are not the last a scene waits for.
+    /// </summary>
+    public long Area { get; init; }
+
     /// <summary>Vector shapes painted on a transparent canvas of width × height pixels.</summary>
     public static ArtRecipe Vector(int width, int height, Action<ArtCanvas> paint, Vector2? pivot = null, Vector4 border = default) =>
-        new(name => SkiaImages.Render(name, width, height, c => paint(new ArtCanvas(c, width, height))), pivot, Sprite.DefaultPixelsPerUnit, border);
+        new(name => SkiaImages.Render(name, width, height, c => paint(new ArtCanvas(c, width, height))), pivot, Sprite.DefaultPixelsPerUnit, border)
+        {
+            Area = (long)width * height,
+        };
 
     /// <summary>A colour emoji on a square of <paramref name="size"/> pixels, optionally with a soft shadow.</summary>
     public static ArtRecipe Emoji(string emoji, int size = 128, ArtShadow? shadow = null, Vector2? pivot = null) =>
-        new(_ => EmojiPainter.Paint(emoji, size, shadow), pivot);
+        new(_ => EmojiPainter.Paint(emoji, size, shadow), pivot) { Area = (long)size * size };
 
     /// <summary>Painted text (e.g. a localized title image).</summary>
     public static ArtRecipe Text(string text, TextStyle style, Vector2? pivot = null) => new(_ => TextPainter.Paint(text, style), pivot);

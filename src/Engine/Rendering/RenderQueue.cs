@@ -13,7 +13,7 @@ public sealed class RenderQueue
     private DrawCommand[] commands = new DrawCommand[256];
     private SortKey[] keys = new SortKey[256];
     private int[] order = new int[256];
-    private SortKey[] scratch = new SortKey[256];
+    private int[] merging = new int[256];
     private static readonly HashSet<string> ReportedReleased = new(StringComparer.Ordinal);
     private int count;
     private bool sorted = true;
@@ -81,19 +81,15 @@ public sealed class RenderQueue
 
         if (!inOrder)
         {
-            // Sort a copy of the keys together with the slot indices; keys stay in slot layout for KeyAt.
-            if (scratch.Length < count)
-            {
-                scratch = new SortKey[commands.Length];
-            }
-
-            Array.Copy(keys, scratch, count);
+            // The slot indices are sorted by their keys; keys stay in slot layout for KeyAt. A merge sort of our
+            // own rather than Array.Sort, whose helper for a comparable struct is made by reflection and so is
+            // compiled on the first frame instead of ahead of time.
             for (var i = 0; i < count; i++)
             {
                 order[i] = i;
             }
 
-            Array.Sort(scratch, order, 0, count);
+            MergeSort(count);
         }
 
         sorted = true;
@@ -228,6 +224,43 @@ public sealed class RenderQueue
             material);
     }
 
+    // Bottom-up merge sort of the slot indices by their keys, stable.
+    private void MergeSort(int n)
+    {
+        var from = order;
+        var to = merging;
+        for (var width = 1; width < n; width *= 2)
+        {
+            for (var lo = 0; lo < n; lo += 2 * width)
+            {
+                var mid = Math.Min(lo + width, n);
+                var hi = Math.Min(lo + (2 * width), n);
+                int a = lo, b = mid, k = lo;
+                while (a < mid && b < hi)
+                {
+                    to[k++] = keys[from[b]].CompareTo(keys[from[a]]) < 0 ? from[b++] : from[a++];
+                }
+
+                while (a < mid)
+                {
+                    to[k++] = from[a++];
+                }
+
+                while (b < hi)
+                {
+                    to[k++] = from[b++];
+                }
+            }
+
+            (from, to) = (to, from);
+        }
+
+        if (!ReferenceEquals(from, order))
+        {
+            Array.Copy(from, order, n);
+        }
+    }
+
     private static Rgba32 Tint(Rgba32 c, Color t)
     {
         var a = Math.Clamp(t.A, 0f, 1f);
@@ -240,5 +273,6 @@ public sealed class RenderQueue
         Array.Resize(ref commands, n);
         Array.Resize(ref keys, n);
         Array.Resize(ref order, n);
+        Array.Resize(ref merging, n);
     }
 }

@@ -22,6 +22,7 @@ public static class FlowUiArt
     public const string Spark = "Flow/Spark";
     public const string Star = "Flow/Star";
     public const string Cover = "Flow/Cover";
+    public const string CoverBowl = "Flow/CoverBowl";
 
     public static Sprite? Get(string path)
     {
@@ -101,6 +102,7 @@ public static class FlowUiArt
         ArtCatalog.Register(Spark, ArtRecipe.Vector(48, 48, c => c.Circle(24, 24, 22, ArtFill.Radial(Color.White, new Color(1f, 1f, 1f, 0f)))));
         ArtCatalog.Register(Star, ArtRecipe.Emoji("⭐", 96));
         ArtCatalog.Register(Cover, ArtRecipe.Vector(64, 64, c => c.RoundRect(0, 0, 64, 64, 0, ArtFill.Vertical(Color.FromHex("#FFE8C2"), Color.FromHex("#F7B36B")))));
+        ArtCatalog.Register(CoverBowl, ArtRecipe.Emoji("🍜", 220, ArtShadow.Soft));
     }
 
     private const string SpeakerCone = "M50 82 Q50 76 56 76 L76 76 L104 54 Q112 48 112 58 L112 134 Q112 144 104 138 L76 116 L56 116 Q50 116 50 110 Z";

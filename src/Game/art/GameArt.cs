@@ -65,12 +65,61 @@ public static class GameArt
         typeof(art.tofu.SoyPotArt),
     };
 
+    // A registration expected ahead of the engine's first start: the registering thread takes it from the first
+    // field, and that start, which waits for it instead of registering, from the second.
+    private static TaskCompletionSource? ahead;
+    private static TaskCompletionSource? awaited;
+
     public static void RegisterAll()
     {
         foreach (var set in Sets)
         {
             RegisterMethod(set)!.Invoke(null, null);
         }
+    }
+
+    /// <summary>
+    /// Says that <see cref="RegisterAhead"/> is coming: the engine's next start waits for it rather than
+    /// registering the sets itself. Call before that start and before starting the thread that registers.
+    /// </summary>
+    public static void ExpectRegistrationAhead()
+    {
+        var pending = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Volatile.Write(ref awaited, pending);
+        Volatile.Write(ref ahead, pending);
+    }
+
+    /// <summary>
+    /// Registers every set on the calling thread while the engine starts on another (a launch does this, as
+    /// registering the sets' few hundred recipes is some tens of milliseconds of first-run code), then runs
+    /// <paramref name="then"/> before the engine's start may go on. Needs nothing of the engine: recipes go into
+    /// the catalog, which any thread may use.
+    /// </summary>
+    public static void RegisterAhead(Action? then = null)
+    {
+        var pending = Interlocked.Exchange(ref ahead, null) ?? throw new InvalidOperationException("no registration ahead was expected");
+        try
+        {
+            RegisterAll();
+            then?.Invoke();
+            pending.SetResult();
+        }
+        catch (Exception ex)
+        {
+            pending.SetException(ex);
+        }
+    }
+
+    // The installer: the first start after an expected registration ahead waits for it; every other registers.
+    private static void Install()
+    {
+        if (Interlocked.Exchange(ref awaited, null) is { } pending)
+        {
+            pending.Task.GetAwaiter().GetResult();
+            return;
+        }
+
+        RegisterAll();
     }
 
     /// <summary>The art sets among the given types: static classes under <c>art/</c> with a register method, by full name.</summary>
@@ -88,6 +137,6 @@ public static class GameArt
 
 #pragma warning disable CA2255 // the game's modules register with the engine when the game assembly loads
     [ModuleInitializer]
-    internal static void Install() => EngineRuntime.AddInstaller(RegisterAll);
+    internal static void AddInstaller() => EngineRuntime.AddInstaller(Install);
 #pragma warning restore CA2255
 }

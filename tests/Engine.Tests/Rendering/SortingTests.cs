@@ -83,6 +83,29 @@ public class SortingTests
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(300)]
+    [InlineData(1000)]
+    public void A_shuffled_queue_draws_in_key_order_and_equal_keys_in_submission_order(int n)
+    {
+        var rng = new Random(n);
+        var q = new RenderQueue();
+        var keys = new List<SortKey>();
+        for (var i = 0; i < n; i++)
+        {
+            // few distinct values, so many quads tie on everything but the submission counter
+            var key = new SortKey(rng.Next(3), rng.Next(-2, 3), rng.Next(4), rng.Next(5));
+            keys.Add(key with { Sub = i });
+            Quad(q, key);
+        }
+
+        q.Sort();
+        var drawn = Enumerable.Range(0, q.Count).Select(q.KeyAt).ToArray();
+        Assert.Equal(keys.Order(), drawn);
+    }
+
     private static void Quad(RenderQueue q, SortKey key) =>
         q.Add(Tex, new Vector2(0, 0), new Vector2(10, 0), new Vector2(10, 10), new Vector2(0, 10), Vector2.Zero, Vector2.One, Rgba32.White, key);
 

@@ -37,4 +37,29 @@ public class GameArtTests
 
         Assert.True(unregistered.Count == 0, "not in the catalog:\n" + string.Join("\n", unregistered));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_start_expecting_the_registration_ahead_waits_for_it_whichever_thread_comes_first(bool startFirst)
+    {
+        GameArt.ExpectRegistrationAhead();
+        var thenRan = false;
+        var start = startFirst ? Task.Run(() => EngineHarness.StartFresh()) : null;
+        if (start != null)
+        {
+            // the start waits in the art installer until the registration ahead is done
+            await Task.WhenAny(start, Task.Delay(200));
+            Assert.False(start.IsCompleted);
+        }
+
+        GameArt.RegisterAhead(then: () => thenRan = true);
+        start ??= Task.Run(() => EngineHarness.StartFresh());
+        await start.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(thenRan);
+        Assert.True(ArtCatalog.IsRegistered(FlowUiArt.CoverBowl));
+
+        // only that one start waited: the next registers on its own
+        await Task.Run(() => EngineHarness.StartFresh()).WaitAsync(TimeSpan.FromSeconds(30));
+    }
 }

@@ -1,5 +1,6 @@
 using AnimalDiner.Engine.Core;
 using AnimalDiner.Engine.Headless;
+using AnimalDiner.Engine.Platform;
 using AnimalDiner.Game.language;
 
 namespace AnimalDiner.Game.Tests.language;
@@ -58,6 +59,13 @@ public class LanguageSpriteTests
 
         Assert.Null(LanguageLocalization.GetSprite("没有这张图"));
         Assert.False(Log.Contains("unusable"));
+
+        // recipe files are read when their image is painted: every shipped one must be readable
+        var files = new[] { LanguageLocalization.CNSprite, LanguageLocalization.ENGSprite }
+            .SelectMany(folder => Directory.GetFiles(Path.Combine(Resources.Root, folder), "*" + LanguageSprites.RecipeExtension, SearchOption.AllDirectories))
+            .ToArray();
+        Assert.True(files.Length >= 40, $"only {files.Length} recipe files");
+        Assert.All(files, f => LanguageSprites.Read(f));
 
         // the two languages paint different pictures
         LanguageLocalization.SetLanguage("Chinese", false);

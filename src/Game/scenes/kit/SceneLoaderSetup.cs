@@ -28,7 +28,7 @@ public static class SceneLoaderSetup
         cover.Sprite = ArtCatalog.GetSprite(FlowUiArt.Cover);
         cover.RectTransform.Stretch();
         var bowl = new SceneObject("Bowl", cover.SceneObject).AddComponent<Image>();
-        bowl.Sprite = ArtCatalog.GetSprite(CoverBowl);
+        bowl.Sprite = ArtCatalog.GetSprite(FlowUiArt.CoverBowl);
         bowl.RaycastTarget = false;
         bowl.RectTransform.SizeDelta = new Vector2(220, 220);
         bowl.RectTransform.AnchoredPosition = new Vector2(0, 60);
@@ -45,8 +45,4 @@ public static class SceneLoaderSetup
         loader.spriteRenderer = cover;
         return loader;
     }
-
-    private const string CoverBowl = "Flow/CoverBowl";
-
-    static SceneLoaderSetup() => ArtCatalog.Register(CoverBowl, ArtRecipe.Emoji("🍜", 220, Engine.Art.ArtShadow.Soft));
 }
