@@ -27,6 +27,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly TextureAtlas atlas = new();
     private readonly int glThread = Environment.CurrentManagedThreadId;
     private MaskShader? mask;
+    private bool redrawing;
 
     public RaylibRenderer()
     {
@@ -45,14 +46,29 @@ public sealed class RaylibRenderer : IDisposable
         FreeReleased();
         UploadAhead(UploadAheadMilliseconds);
         UploadDrawn();
-        Redraw();
+        DrawPasses();
     }
 
     /// <summary>
-    /// Draws the last built passes again, freeing and uploading nothing ahead: what a window shows while a scene
-    /// builds on another thread (released textures are skipped, GPU copies stay until the next frame frees them).
+    /// Draws the last built passes again with the GPU copies their pictures have, freeing and uploading nothing:
+    /// what a window shows while a scene builds on another thread. A picture released meanwhile (its GPU copy stays
+    /// until the next frame frees it) or never uploaded is left out; its pixels are not read, as the build may be
+    /// dropping them.
     /// </summary>
     internal void Redraw()
+    {
+        redrawing = true;
+        try
+        {
+            DrawPasses();
+        }
+        finally
+        {
+            redrawing = false;
+        }
+    }
+
+    private void DrawPasses()
     {
         // mirrored sprites (a negative scale flips a character) wind the other way and must not be culled
         Rlgl.DisableBackfaceCulling();
@@ -406,6 +422,11 @@ public sealed class RaylibRenderer : IDisposable
 
     private unsafe GpuTexture? Upload(EngineTexture tex)
     {
+        if (redrawing)
+        {
+            return tex.IsReleased ? null : tex.BackendHandle as GpuTexture;
+        }
+
         if (tex.IsReleased)
         {
             return null;
