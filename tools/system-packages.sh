@@ -1,9 +1,9 @@
 # Sourced by run.sh and test.sh: installs the Debian packages the game needs when run as root,
 # otherwise prints the exact apt-get line and stops.
 RUNTIME_PACKAGES="fonts-noto-cjk fonts-noto-color-emoji"
-TEST_PACKAGES="$RUNTIME_PACKAGES xvfb xauth pulseaudio pulseaudio-utils sox libsox-fmt-all xdotool python3"
+TEST_PACKAGES="$RUNTIME_PACKAGES xvfb xauth pulseaudio pulseaudio-utils sox libsox-fmt-all xdotool python3 jq"
 # Every outside command a test or check calls; test.sh names any that is still missing before it builds.
-TEST_COMMANDS="dotnet xvfb-run Xvfb xauth pulseaudio pactl parec sox xdotool python3"
+TEST_COMMANDS="dotnet xvfb-run Xvfb xauth pulseaudio pactl parec sox xdotool python3 jq"
 
 ensure_packages() {
   local wanted missing=""

@@ -9,9 +9,13 @@ internal sealed class AtlasPage
         Packer = new ShelfPacker(texture.Width, texture.Height);
     }
 
-    public Raylib_cs.Texture2D Texture { get; }
+    /// <summary>Replaced by a taller one when the page grows.</summary>
+    public Raylib_cs.Texture2D Texture { get; set; }
 
     public ShelfPacker Packer { get; }
+
+    /// <summary>The pictures on the page, whose texture and coordinates follow it when it grows.</summary>
+    public List<GpuTexture> Pictures { get; } = new();
 
     /// <summary>Sampled nearest rather than bilinear; a switch applies to every picture on the page.</summary>
     public bool Point { get; set; }

@@ -18,7 +18,7 @@ internal sealed class ShelfPacker
 
     public int Width { get; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     /// <summary>Rectangles placed and not yet freed.</summary>
     public int Count { get; private set; }
@@ -72,6 +72,9 @@ internal sealed class ShelfPacker
         place = new PackedRect(bestX, best.Y, w, h);
         return true;
     }
+
+    /// <summary>Makes the page taller: the places made stay where they are, the new rows are free room.</summary>
+    public void Grow(int height) => Height = Math.Max(Height, height);
 
     /// <summary>Gives back a place <see cref="TryPlace"/> made.</summary>
     public void Free(PackedRect place)

@@ -11,13 +11,18 @@ namespace AnimalDiner.Engine.RaylibBackend;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    /// <summary>The driver keeps a page in memory row by row as pictures are written to it, so a narrow page
-    /// fills its rows sooner and wastes less on a shelf half full.</summary>
+    /// <summary>A page's width, and its height once full grown.</summary>
     public const int PageSize = 1024;
 
     /// <summary>Taller pictures (border included) keep textures of their own: one would hold a shelf's worth of
     /// page rows for itself, and a large quad pays for its own draw call anyway.</summary>
     public const int MaxHeight = 256;
+
+    /// <summary>
+    /// A page opens this tall and doubles as it fills, up to <see cref="PageSize"/>: the driver clears and so
+    /// keeps in memory the whole of a texture it is given, and a scene's last page is seldom full.
+    /// </summary>
+    public const int FirstHeight = 256;
 
     private readonly List<AtlasPage> pages = new();
 
@@ -42,6 +47,21 @@ internal sealed class TextureAtlas : IDisposable
             }
         }
 
+        // A page that is not yet full height grows before another page opens.
+        for (var i = 0; page == null && i < pages.Count; i++)
+        {
+            var p = pages[i];
+            while (p.Texture.Height < PageSize)
+            {
+                Grow(p, Math.Min(PageSize, p.Texture.Height * 2));
+                if (p.Packer.TryPlace(w, h, out slot))
+                {
+                    page = p;
+                    break;
+                }
+            }
+        }
+
         if (page == null)
         {
             page = NewPage();
@@ -50,14 +70,9 @@ internal sealed class TextureAtlas : IDisposable
             AnimalDiner.Engine.Core.Log.Debug($"atlas page {pages.Count} opened");
         }
 
-        var gpu = new GpuTexture
-        {
-            Texture = page.Texture,
-            Page = page,
-            Slot = slot,
-            UvOffset = new Vector2((slot.X + AtlasBorder.Width) / (float)PageSize, (slot.Y + AtlasBorder.Width) / (float)PageSize),
-            UvScale = new Vector2(width / (float)PageSize, height / (float)PageSize),
-        };
+        var gpu = new GpuTexture { Texture = page.Texture, Page = page, Slot = slot };
+        Place(gpu, page);
+        page.Pictures.Add(gpu);
         Write(gpu, width, height, rgba);
         return gpu;
     }
@@ -94,6 +109,7 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         page.Packer.Free(gpu.Slot);
+        page.Pictures.Remove(gpu);
         gpu.Page = null;
         if (page.Packer.Count == 0)
         {
@@ -112,13 +128,52 @@ internal sealed class TextureAtlas : IDisposable
         pages.Clear();
     }
 
-    private static unsafe AtlasPage NewPage()
+    private static AtlasPage NewPage() => new(NewTexture(FirstHeight, point: false));
+
+    private static unsafe Raylib_cs.Texture2D NewTexture(int height, bool point)
     {
-        // No pixels given: the driver's pages are touched only where pictures are written.
-        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Raylib_cs.Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var id = Rlgl.LoadTexture(null, PageSize, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Raylib_cs.Texture2D { Id = id, Width = PageSize, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new AtlasPage(texture);
+        return texture;
+    }
+
+    // Page coordinates of a picture: they change with the page's height.
+    private static void Place(GpuTexture gpu, AtlasPage page)
+    {
+        float pageHeight = page.Texture.Height;
+        gpu.Texture = page.Texture;
+        gpu.UvOffset = new Vector2((gpu.Slot.X + AtlasBorder.Width) / (float)PageSize, (gpu.Slot.Y + AtlasBorder.Width) / pageHeight);
+        gpu.UvScale = new Vector2((gpu.Slot.W - (2 * AtlasBorder.Width)) / (float)PageSize, (gpu.Slot.H - (2 * AtlasBorder.Width)) / pageHeight);
+    }
+
+    /// <summary>
+    /// Moves the page onto a taller texture: its pictures are read back from the old one and written to the top
+    /// of the new one, where their places stay.
+    /// </summary>
+    private static unsafe void Grow(AtlasPage page, int height)
+    {
+        var old = page.Texture;
+
+        // Quads queued with the old texture are drawn before it goes.
+        Rlgl.DrawRenderBatchActive();
+        var pixels = Rlgl.ReadTexturePixels(old.Id, old.Width, old.Height, PixelFormat.UncompressedR8G8B8A8);
+
+        // The old page goes before the new one is made, so the two are never held together.
+        Rlgl.UnloadTexture(old.Id);
+        var texture = NewTexture(height, page.Point);
+        if (pixels != null)
+        {
+            Rlgl.UpdateTexture(texture.Id, 0, 0, old.Width, old.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            Raylib.MemFree(pixels);
+        }
+
+        page.Texture = texture;
+        page.Packer.Grow(height);
+        foreach (var gpu in page.Pictures)
+        {
+            Place(gpu, page);
+        }
     }
 }

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# test.sh: alone
+# test.sh: alone, sound
 # Runs the "AnimDemo" scene in a real window on an X server of its own with the real sound device on a PulseAudio null sink,
 # records the sink's monitor and checks that the walker's footsteps were heard (non-silent samples).
 # Skips (exit 0) only when no PulseAudio server can be started on this machine.

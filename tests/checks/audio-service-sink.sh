@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# test.sh: alone
+# test.sh: alone, sound
 # The game's audio service on the real sound device, recorded from a PulseAudio null sink's monitor: the
 # music "BGM" must be heard (its loudness follows the tune's own envelope) and then, alone, the button click
 # "按钮" (its waveform matches the clip). Skips (exit 0) only when no PulseAudio server can be started here.

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# test.sh: alone
+# test.sh: alone, sound
 # Plays a generated tone through the game's real sound device into a PulseAudio null sink, records the sink's
 # monitor and checks that the tone arrived: long enough, loud enough, at the right pitch on both channels.
 # Skips (exit 0) only when no PulseAudio server can be started on this machine; every other failure fails.

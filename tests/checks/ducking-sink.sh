@@ -1,4 +1,5 @@
 #!/usr/bin/env bash
+# test.sh: alone, sound
 # The music "BGM" with a long prompt spoken over it through the game's audio services, on the real sound device
 # recorded from a PulseAudio null sink's monitor. The music's own loudness is measured by projecting the
 # recording onto the tune itself (a voice does not resemble it, so it drops out): while the prompt speaks it

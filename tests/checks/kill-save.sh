@@ -26,16 +26,11 @@ kill_after() { # DIR MS: starts a meal on DIR and kills it after MS milliseconds
   done_kills=$((done_kills + 1))
 }
 
-files_parse() { # DIR: prefs and star file, where present, are whole JSON objects
-  python3 - "$1" <<'PY'
-import json, os, sys
-for name in ("prefs.json", "HarvestingFruitJson.Json"):
-    p = os.path.join(sys.argv[1], name)
-    if os.path.exists(p):
-        with open(p, encoding="utf-8-sig") as f:
-            if not isinstance(json.load(f), dict):
-                sys.exit(1)
-PY
+files_parse() { # DIR: prefs and star file, where present, each hold one whole JSON object and nothing after it
+  local name
+  for name in prefs.json HarvestingFruitJson.Json; do
+    [ ! -e "$1/$name" ] || jq -e -s 'length == 1 and (.[0] | type == "object")' "$1/$name" >/dev/null 2>&1 || return 1
+  done
 }
 
 field() { echo "$1" | grep -o " $2=[0-9]*" | head -1 | cut -d= -f2; }

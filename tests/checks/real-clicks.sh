@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# test.sh: alone
+# test.sh: alone, clicks
 # Real X events in the window on an X server of its own, every click and key tap instant (press and release, no hold):
 # F12 taps, ten clicks on a settings toggle and ten on coins all register, and street -> restaurant ->
 # order goes by clicks alone. The game's --verbose log says what each input did. Positions are window

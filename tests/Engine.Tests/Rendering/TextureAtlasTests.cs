@@ -61,6 +61,21 @@ public class TextureAtlasTests
     }
 
     [Fact]
+    public void AGrownPageKeepsItsPlacesAndOffersTheNewRows()
+    {
+        var packer = new ShelfPacker(100, 40);
+        Assert.True(packer.TryPlace(100, 38, out var first));
+        Assert.False(packer.TryPlace(50, 30, out _));
+
+        packer.Grow(80);
+        Assert.True(packer.TryPlace(50, 30, out var second));
+        Assert.True(second.Y >= first.Y + first.H && second.Y + second.H <= 80, $"{second} is not in the new rows");
+        packer.Free(first);
+        Assert.True(packer.TryPlace(100, 38, out var again));
+        Assert.Equal((first.X, first.Y), (again.X, again.Y));
+    }
+
+    [Fact]
     public void TheBorderRepeatsThePicturesOwnEdges()
     {
         // 2 x 2 texels: 1 2 / 3 4 (one byte value per texel, all four channels alike).
