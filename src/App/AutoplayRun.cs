@@ -14,6 +14,11 @@ internal static class AutoplayRun
     /// <summary>Game seconds a whole run may take before it counts as stuck.</summary>
     private const float RunLimit = 1800f;
 
+    /// <summary>How long a window run goes on showing the small game the meal ended in, and longest wait for it.</summary>
+    private const double SmallGameShownSeconds = 2;
+
+    private const double SmallGameWaitSeconds = 10;
+
     public static int Headless(string firstScene, string dish)
     {
         var player = new AutoPlayer(dish);
@@ -39,12 +44,34 @@ internal static class AutoplayRun
         host.ShowPointer = true;
         host.UndrawnTicks = fastForward - 1;
         host.FastForwardWhile = () => SceneObject.FindComponent<ScoreCard>() is not { IsShowing: true };
-        host.AfterFrame = () => !player.Finished && player.Failure == null && Time.UnscaledTimeExact < RunLimit;
+        double? finishedAt = null;
+        double? shownAt = null;
+        host.AfterFrame = () =>
+        {
+            if (player.Failure != null || Time.UnscaledTimeExact >= RunLimit)
+            {
+                return false;
+            }
+
+            if (!player.Finished)
+            {
+                return true;
+            }
+
+            // The small game the meal asked for is loaded and shown a while before the window closes, so the
+            // switch into it is seen (and timed by a frame log) with the rest of the meal.
+            var now = Time.UnscaledTimeExact;
+            finishedAt ??= now;
+            if (AutoPlayer.IsSmallGame(SceneManager.ActiveSceneName))
+            {
+                shownAt ??= now;
+            }
+
+            return shownAt is { } shown ? now - shown < SmallGameShownSeconds : now - finishedAt < SmallGameWaitSeconds;
+        };
         SceneManager.LoadImmediately(firstScene);
         Game.language.LanguageMgr.ChooseIfUnset();
         host.Run();
-
-        // Let the small game's first frames show before the window closes.
         return Report(player);
     }
 

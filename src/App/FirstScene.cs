@@ -145,7 +145,7 @@ internal static class FirstScene
     /// <summary>The engine, the scenes and the first scene, built and started: null, or why it cannot be played.</summary>
     private static string? StartEngine(CommandLine cl)
     {
-        EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+        EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose, BackgroundSaves = true });
         StartupBench.Mark("engine");
         LanguageMgr.CommandLineLanguage = cl.Lang switch
         {

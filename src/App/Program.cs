@@ -53,7 +53,7 @@ if (cl.PlaysInWindow)
     return FirstScene.Play(cl);
 }
 
-EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose });
+EngineRuntime.Start(new EngineOptions { DataDir = cl.DataDir, Verbose = cl.Verbose, BackgroundSaves = true });
 StartupBench.Mark("engine");
 if (cl.AudioCheck != null)
 {

@@ -113,6 +113,7 @@ public sealed class RaylibHost : IDisposable
         Renderer ??= new RaylibRenderer();
         TextureUploads.BackendUploads = true;
         SceneManager.DefersAsyncBuilds = true;
+        SceneBuildHold.Warm();
         UseWindowArt();
         MouseButtonHook.Install();
         CursorTrailHook.Install();

@@ -25,20 +25,44 @@ internal sealed class SceneBuildHold
     // The builder may be deep in a scene's object tree; the runtime's default for new threads is small.
     private const int BuildStackBytes = 16 * 1024 * 1024;
 
-    private readonly Thread thread;
+    // One thread serves every build of the run: starting a thread costs the held frame milliseconds on a busy
+    // machine. It holds nothing of a scene between builds.
+    private static readonly object Gate = new();
+    private static readonly AutoResetEvent WorkReady = new(false);
+    private static Thread? builder;
+    private static SceneBuildHold? next;
+
     private Exception? failure;
     private volatile bool built;
 
     private SceneBuildHold()
     {
-        thread = new Thread(Build, BuildStackBytes) { Name = "scene build", IsBackground = true };
+    }
+
+    /// <summary>Starts the build thread ahead of the first build (the window does so when it opens).</summary>
+    public static void Warm()
+    {
+        lock (Gate)
+        {
+            if (builder == null)
+            {
+                builder = new Thread(Serve, BuildStackBytes) { Name = "scene build", IsBackground = true };
+                builder.Start();
+            }
+        }
     }
 
     /// <summary>Starts the deferred build; call after the frame whose tick deferred it is drawn.</summary>
     public static SceneBuildHold Begin()
     {
         var hold = new SceneBuildHold();
-        hold.thread.Start();
+        Warm();
+        lock (Gate)
+        {
+            next = hold;
+        }
+
+        WorkReady.Set();
         return hold;
     }
 
@@ -78,10 +102,25 @@ internal sealed class SceneBuildHold
             log?.EndFrame();
         }
 
-        thread.Join();
         if (failure != null)
         {
             ExceptionDispatchInfo.Throw(failure);
+        }
+    }
+
+    private static void Serve()
+    {
+        while (true)
+        {
+            WorkReady.WaitOne();
+            SceneBuildHold? hold;
+            lock (Gate)
+            {
+                hold = next;
+                next = null;
+            }
+
+            hold?.Build();
         }
     }
 

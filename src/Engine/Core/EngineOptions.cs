@@ -9,6 +9,9 @@ public sealed record EngineOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>Write save files on a writer thread (<see cref="Platform.BackgroundWrites"/>); the game turns it on, tests leave it off.</summary>
+    public bool BackgroundSaves { get; init; }
+
     /// <summary>Write the log file under logs/ in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
 }

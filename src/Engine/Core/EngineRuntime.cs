@@ -22,6 +22,8 @@ public static class EngineRuntime
     public static void Start(EngineOptions options)
     {
         Log.Verbose = options.Verbose;
+        BackgroundWrites.Settle();
+        BackgroundWrites.Enabled = options.BackgroundSaves;
         DataFolder.Configure(options.DataDir);
         if (options.ResourceRoot != null)
         {
@@ -64,6 +66,7 @@ public static class EngineRuntime
     public static void Shutdown()
     {
         Prefs.Save();
+        BackgroundWrites.Settle();
 
         // Quitting in the middle of a run on a scratch copy keeps nothing of it.
         DataFolder.EndScratch();

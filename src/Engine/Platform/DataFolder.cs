@@ -70,6 +70,9 @@ public static class DataFolder
         }
 
         Prefs.Save();
+
+        // Saves asked for before go to the player's folder, and the copy is taken with them.
+        BackgroundWrites.Settle();
         var real = Path;
         var copy = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "animal-diner-scratch-" + Guid.NewGuid().ToString("N"));
         CopyTree(real, copy, top: true);
@@ -87,6 +90,8 @@ public static class DataFolder
             return;
         }
 
+        // The copy's own saves land in the copy, which goes.
+        BackgroundWrites.Settle();
         var copy = path!;
         path = home;
         home = null;

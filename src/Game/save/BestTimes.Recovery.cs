@@ -1,4 +1,5 @@
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
 
 namespace AnimalDiner.Game.save;
 
@@ -12,12 +13,19 @@ public partial class BestTimes
     private static BestTimesData Read(string path)
     {
         var backup = path + ".bak";
-        if (!File.Exists(path) && !File.Exists(backup))
+        if (!IOHelper.IsFileExists(path) && !File.Exists(backup))
         {
             return new BestTimesData();
         }
 
         var main = BestTimesReader.Read(path);
+        if (main.Record != null && main.Dropped.Count == 0)
+        {
+            return main.Record;
+        }
+
+        // Mending moves and rewrites the files: the saves on their way land first.
+        BackgroundWrites.Settle();
         if (main.Record != null)
         {
             if (main.Dropped.Count > 0)

@@ -29,7 +29,7 @@ public partial class BestTimes : Singleton<BestTimes>
 
         SceneObject.KeepAcrossLoads(SceneObject);
         var path = FilePath;
-        if (!File.Exists(path))
+        if (!IOHelper.IsFileExists(path))
         {
             DataManager.RestoreKeptForThisKey(path, Readable);
         }
@@ -170,7 +170,7 @@ public partial class BestTimes : Singleton<BestTimes>
     /// <summary>Forgets the meal in progress (the cooking times are reset with it).</summary>
     public void ClearMeal()
     {
-        if (!File.Exists(FilePath))
+        if (!IOHelper.IsFileExists(FilePath))
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using AnimalDiner.Engine.Platform;
 
 namespace AnimalDiner.Game.save;
 
@@ -32,7 +33,8 @@ internal static class BestTimesReader
 
     public static Result Read(string path)
     {
-        if (!File.Exists(path))
+        var pending = BackgroundWrites.TryPending(path, out var written);
+        if (!pending && !File.Exists(path))
         {
             return Unreadable("missing");
         }
@@ -41,13 +43,14 @@ internal static class BestTimesReader
         byte[] cipher;
         try
         {
-            var length = new FileInfo(path).Length;
+            // A save still on its way to the disk is read as the file will hold it.
+            var length = pending ? written.Length : new FileInfo(path).Length;
             if (length > IOHelper.MaxFileBytes)
             {
                 return Unreadable($"file of {length} bytes, over the {IOHelper.MaxFileBytes}-byte cap");
             }
 
-            text = File.ReadAllText(path, Utf8);
+            text = pending ? Utf8.GetString(written) : File.ReadAllText(path, Utf8);
             cipher = Convert.FromBase64String(text);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or ArgumentException)

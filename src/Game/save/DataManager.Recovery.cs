@@ -1,5 +1,6 @@
 using System.Globalization;
 using AnimalDiner.Engine.Core;
+using AnimalDiner.Engine.Platform;
 
 namespace AnimalDiner.Game.save;
 
@@ -34,6 +35,8 @@ public partial class DataManager
 
     private void StartOver(string path, SaveFileUnreadableException ex)
     {
+        // Setting files aside moves them: the saves on their way land first.
+        BackgroundWrites.Settle();
         recovering++;
         try
         {
@@ -64,6 +67,7 @@ public partial class DataManager
     /// <summary>Moves a file and its backup aside under one time stamp and returns the file's new name.</summary>
     internal static string SetAside(string path, string mark)
     {
+        BackgroundWrites.Settle();
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = path + mark + stamp;
         for (var n = 1; File.Exists(target) || File.Exists(path + ".bak" + mark + stamp); n++)
@@ -91,6 +95,7 @@ public partial class DataManager
     /// </summary>
     internal static bool RestoreKeptForThisKey(string path, Func<string, bool>? readable = null)
     {
+        BackgroundWrites.Settle();
         var dir = Path.GetDirectoryName(path)!;
         if (!Directory.Exists(dir))
         {
@@ -231,6 +236,7 @@ public partial class DataManager
 
     private static bool DeleteWithBackup(string path)
     {
+        BackgroundWrites.Settle();
         var existed = File.Exists(path);
         if (existed)
         {

@@ -47,6 +47,8 @@ public partial class DataManager : Singleton<DataManager>
 
     public void CheckData()
     {
+        // It moves, mends and clears away files: what is still being written lands first.
+        BackgroundWrites.Settle();
         while (true)
         {
             IOHelper.CreateDirectory(SaveFolder);

@@ -25,7 +25,8 @@ public static class IOHelper
     /// <summary>Files written through <see cref="CreateFile"/> since the process started (lets tests see "no write").</summary>
     internal static int WriteCount { get; private set; }
 
-    public static bool IsFileExists(string fileName) => File.Exists(fileName);
+    /// <summary>True for a file on disk, or one whose first write is still on its way there.</summary>
+    public static bool IsFileExists(string fileName) => File.Exists(fileName) || BackgroundWrites.TryPending(fileName, out _);
 
     public static bool IsDirectoryExists(string directoryName) => Directory.Exists(directoryName);
 
@@ -35,7 +36,7 @@ public static class IOHelper
     /// </summary>
     public static void CreateFile(string filePath, string content)
     {
-        if (AtomicFile.WriteAllBytes(filePath, Utf8.GetBytes(content), keepBackup: true))
+        if (BackgroundWrites.Write(filePath, Utf8.GetBytes(content), keepBackup: true))
         {
             WriteCount++;
         }
@@ -66,6 +67,8 @@ public static class IOHelper
             return record!;
         }
 
+        // Mending moves and rewrites the files: the saves on their way land first.
+        BackgroundWrites.Settle();
         var backup = fileName + ".bak";
         var backupWrongKey = true;
         if (File.Exists(backup) && TryRead(backup, pType, out record, out var backupReason, out backupWrongKey))
@@ -127,6 +130,7 @@ public static class IOHelper
     /// <summary>Renames a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; (kept for the player) and returns the new path.</summary>
     public static string MoveAside(string filePath)
     {
+        BackgroundWrites.Settle();
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = filePath + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++)
@@ -145,6 +149,7 @@ public static class IOHelper
     /// <summary>Copies a damaged file to &lt;name&gt;.corrupt-&lt;timestamp&gt; before it is replaced, and returns the copy's path.</summary>
     internal static string CopyAside(string filePath)
     {
+        BackgroundWrites.Settle();
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var target = filePath + ".corrupt-" + stamp;
         for (var n = 1; File.Exists(target); n++)
@@ -216,6 +221,8 @@ public static class IOHelper
     /// <summary>Deletes temporary files left in the folder by writes that were cut off.</summary>
     public static void RemoveUnfinishedWrites(string directoryName)
     {
+        // A write on its way has its temporary file in the folder.
+        BackgroundWrites.Settle();
         if (!Directory.Exists(directoryName))
         {
             return;
@@ -254,13 +261,21 @@ public static class IOHelper
         byte[] cipher;
         try
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
+            if (BackgroundWrites.TryPending(path, out var written))
+            {
+                // A save still on its way to the disk is read as the file will hold it.
+                text = Utf8.GetString(written);
+            }
+            else if (new FileInfo(path).Length > MaxFileBytes)
             {
                 reason = $"file of {new FileInfo(path).Length} bytes, over the {MaxFileBytes}-byte cap";
                 return false;
             }
+            else
+            {
+                text = File.ReadAllText(path, Utf8);
+            }
 
-            text = File.ReadAllText(path, Utf8);
             cipher = Convert.FromBase64String(text);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
