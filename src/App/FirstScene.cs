@@ -40,9 +40,10 @@ internal static class FirstScene
         var ready = starting.Task;
 
         // Slow first uses the launch is sure to need, begun on threads of their own so the first scene's build
-        // finds them done: the sound server, the system's fonts, and the save files' cipher and JSON readers with
-        // the culture and time zone data. None of them changes what the game does. Even starting them is left to
-        // a thread of its own: the thread pool's first use costs milliseconds the window would wait for.
+        // finds them done: the sound server, the system's fonts, the JSON readers of the save files (with their
+        // cipher) and of the preferences, and the culture and time zone data. None of them changes what the game
+        // does. Even starting them is left to a thread of its own: the thread pool's first use costs milliseconds
+        // the window would wait for.
         new Thread(() =>
         {
             RaylibHost.OpenAhead();
@@ -50,6 +51,7 @@ internal static class FirstScene
             _ = Task.Run(() =>
             {
                 IOHelper.WarmUp();
+                Prefs.WarmUp();
                 _ = CultureInfo.CurrentCulture.CompareInfo.Compare("a", "b");
                 _ = DateTime.Now;
             });

@@ -133,6 +133,22 @@ public static class Prefs
         saveFailureLogged = false;
     }
 
+    /// <summary>
+    /// Takes a sample preferences document through the read path in memory (no file, and no stored value, is
+    /// touched), so the first real read finds the JSON node readers ready. Safe on any thread.
+    /// </summary>
+    public static void WarmUp()
+    {
+        const string sample = "{\"i\":{\"int\":1},\"f\":{\"float\":0.5},\"s\":{\"string\":\"x\"}}";
+        if (JsonNode.Parse(sample, documentOptions: new JsonDocumentOptions { MaxDepth = 1000 }) is JsonObject root)
+        {
+            foreach (var (_, node) in root)
+            {
+                _ = ReadEntry(node);
+            }
+        }
+    }
+
     internal static void Install() => GameLoop.AddSystem(FrameStage.EndOfFrame, "prefs", Save, order: 100);
 
     private static void Set(string key, object value)

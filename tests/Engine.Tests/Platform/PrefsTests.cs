@@ -26,6 +26,21 @@ public class PrefsTests
     }
 
     [Fact]
+    public void WarmingUpTheReadersLeavesTheStoredPreferencesAlone()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        EngineHarness.StartFresh(dir);
+        Prefs.SetInt("i", 7);
+        Prefs.Save();
+        Prefs.Unload();
+
+        Prefs.WarmUp();
+        Assert.Equal(7, Prefs.GetInt("i")); // the file is still read on first use
+        Assert.False(Prefs.HasKey("f"));
+        Assert.False(Prefs.HasKey("s"));
+    }
+
+    [Fact]
     public void ATornTemporaryFileNeverReplacesTheGoodFile()
     {
         var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
